@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace LastWand.Engine.Mathematics;
+
+/// <summary>Euler angles in degrees, applied about z, then x, then y.</summary>
+public static class EulerMath
+{
+    private const float DEG_TO_RAD = MathF.PI / 180f;
+    private const float RAD_TO_DEG = 180f / MathF.PI;
+
+    public static Quaternion FromEuler(Vector3 degrees) =>
+        Quaternion.CreateFromYawPitchRoll(degrees.Y * DEG_TO_RAD, degrees.X * DEG_TO_RAD, degrees.Z * DEG_TO_RAD);
+
+    public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
+
+    /// <summary>Angles in [0, 360) that rebuild <paramref name="q"/> with <see cref="FromEuler(Vector3)"/>.</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(q));
+        var sinX = Math.Clamp(-m.M32, -1f, 1f);
+        float x = MathF.Asin(sinX);
+        float y, z;
+        if (MathF.Abs(sinX) < 0.9999f)
+        {
+            y = MathF.Atan2(m.M31, m.M33);
+            z = MathF.Atan2(m.M12, m.M22);
+        }
+        else
+        {
+            // Gimbal lock: fold the whole turn into y.
+            y = MathF.Atan2(-m.M13, m.M11);
+            z = 0;
+        }
+        return Normalize(new Vector3(x * RAD_TO_DEG, y * RAD_TO_DEG, z * RAD_TO_DEG));
+    }
+
+    public static Vector3 Normalize(Vector3 degrees) => new(Wrap(degrees.X), Wrap(degrees.Y), Wrap(degrees.Z));
+
+    /// <summary>An angle in degrees brought into [0, 360).</summary>
+    public static float Wrap(float degrees)
+    {
+        var r = degrees % 360f;
+        if (r < 0) r += 360f;
+        if (r >= 359.9995f) r = 0;
+        return r;
+    }
+}
