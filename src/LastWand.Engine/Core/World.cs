@@ -15,7 +15,8 @@ namespace LastWand.Engine.Core;
 /// </summary>
 /// <remarks>
 /// Frame order of <see cref="Step"/>, fixed:
-/// input (the host fills <see cref="Input"/> before the step) → first-frame calls (<c>Start</c>) →
+/// input (the host fills <see cref="Input"/> before the step; interface hooks handle pointers) →
+/// first-frame calls (<c>Start</c>) →
 /// every-frame calls (<c>Update</c>) → routines that are due → late calls (<c>LateUpdate</c>) →
 /// frame hooks (physics push-out and contacts, interface) → end-of-frame destruction → pending scene load.
 /// Drawing happens in the host after the step. Objects created during a frame get their first-frame
@@ -160,6 +161,7 @@ public sealed partial class World
         using var scope = Enter();
         Clock.Advance(deltaTime);
         Input.BeginFrame();
+        for (int i = 0; i < frameHooks.Count; i++) frameHooks[i].BeforeUpdate(this);
 
         RunStarts();
         RunUpdates();
