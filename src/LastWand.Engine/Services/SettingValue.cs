@@ -4,7 +4,7 @@ using LastWand.Engine.Mathematics;
 
 namespace LastWand.Engine.Services;
 
-public enum SettingKind
+internal enum SettingKind
 {
     Int,
     Float,
@@ -17,11 +17,11 @@ public enum SettingKind
 }
 
 /// <summary>One entry of the settings file: a typed value, or the original JSON of an entry that could not be read.</summary>
-public readonly struct SettingValue
+internal readonly struct SettingValue
 {
     private readonly int intValue;
     private readonly float floatValue;
-    private readonly string? text;
+    private readonly string? text; // the string value, or the problem of an unreadable entry
     private readonly Color32 color;
     private readonly JsonElement raw;
 

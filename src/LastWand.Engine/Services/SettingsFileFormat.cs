@@ -8,7 +8,7 @@ namespace LastWand.Engine.Services;
 /// The settings file: one JSON object mapping each key to <c>{"type": T, "value": V}</c>, in UTF-8.
 /// Entries keep their order so a hand-edited file stays recognisable after a save.
 /// </summary>
-public static class SettingsFileFormat
+internal static class SettingsFileFormat
 {
     private static readonly JsonWriterOptions WRITER_OPTIONS = new()
     {
