@@ -289,6 +289,7 @@ public sealed class EventSystem : IFrameHook
             if (Vector2.Distance(position, data.PressPosition) < MathF.Max(threshold, 1e-3f)) return;
             data.IsDragging = true;
             if (drag is IBeginDragHandler) Dispatch(drag, h => ((IBeginDragHandler)h).OnBeginDrag(data));
+            if (data.clickTarget != drag) data.eligibleForClick = false;
             if (data.press != null && data.press != drag)
             {
                 // Another element took the drag: the pressed control lets go and will not click.

@@ -82,7 +82,7 @@ public sealed class AnimationTriggers
 /// (<see cref="onSelect"/>); pressing anything else deselects it. <see cref="hotkey"/> and
 /// <see cref="gamepadButton"/> press it from the keyboard or a gamepad while it is interactable.
 /// </summary>
-public abstract class Selectable : Behaviour
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     private bool stateApplied;
 
@@ -170,6 +170,12 @@ public abstract class Selectable : Behaviour
                 break;
         }
     }
+
+    /// <summary>A pointer went down on the control (it also becomes the selected one).</summary>
+    public virtual void OnPointerDown(PointerEventData e) { }
+
+    /// <summary>The pointer that went down on the control went up, or a drag elsewhere took it.</summary>
+    public virtual void OnPointerUp(PointerEventData e) { }
 
     /// <summary>Called when this control becomes selected.</summary>
     internal virtual void OnSelected() => onSelect.Invoke();

@@ -19,7 +19,7 @@ public enum SliderDirection
 /// inside their parents (the slide areas). While selected, the arrow keys step it by a tenth of the range
 /// (by one for whole numbers).
 /// </summary>
-public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
+public sealed class Slider : Selectable, IDragHandler
 {
     private float value;
     private Vector2 grabOffset;
@@ -63,7 +63,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
         UpdateVisuals();
     }
 
-    public void OnPointerDown(PointerEventData e)
+    public override void OnPointerDown(PointerEventData e)
     {
         if (!IsInteractable()) return;
         e.useDragThreshold = false;
