@@ -1,6 +1,23 @@
-using BenchmarkDotNet.Running;
-using LastWand.Bench.Content;
+namespace LastWand.Bench;
 
-// Content commands run directly; anything else goes to the benchmark runner.
-if (ContentCommands.TryRun(args)) return;
-BenchmarkSwitcher.FromAssembly(typeof(ContentCommands).Assembly).Run(args);
+/// <summary>Runs one benchmark by name: <c>dotnet run -c Release --project bench/LastWand.Bench -- NAME</c>.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
+    {
+        ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
+        ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),
+        ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var bench))
+        {
+            Console.Error.WriteLine("usage: LastWand.Bench NAME [options]");
+            foreach (var (name, (about, _)) in Benchmarks) Console.Error.WriteLine($"  {name,-10} {about}");
+            return 2;
+        }
+        return bench.Run(args[1..]);
+    }
+}
