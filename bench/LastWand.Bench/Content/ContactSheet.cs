@@ -13,7 +13,8 @@ public static class ContactSheet
 
     public static void Write(ArtSet set, string file, string? group)
     {
-        var sprites = set.Sprites.Where(s => group == null || set.RecipeOf(s.Name).Group == group).ToList();
+        var groups = group?.Split(',');
+        var sprites = set.Sprites.Where(s => groups == null || groups.Contains(set.RecipeOf(s.Name).Group) || groups.Contains(s.Name)).ToList();
         var columns = 10;
         var rows = (sprites.Count + columns - 1) / columns;
         using var sheet = new SKBitmap(columns * CELL, rows * (CELL + LABEL));

@@ -11,6 +11,12 @@ public static class ArtBook
         list.AddRange(FloorArt.Recipes());
         list.AddRange(EffectArt.Recipes());
         list.AddRange(WandArt.Recipes());
+        list.AddRange(PickupArt.Recipes());
+        list.AddRange(HudArt.Recipes());
+        list.AddRange(EndScreenArt.Recipes());
+        list.AddRange(MenuArt.Recipes());
+        list.AddRange(IconArt.Recipes());
+        list.AddRange(TutorialArt.Recipes());
         return list;
     }
 }

@@ -52,6 +52,8 @@ public static class WandArt
         }
     }
 
+    internal static void PaintWandFor(Painter p, int kind) => PaintWand(p, KINDS[kind], kind);
+
     private static void PaintWand(Painter p, WandKind kind, int index)
     {
         using var stickRound = Shapes.RoundRect(3, 9, 74, 10, 5);
