@@ -16,6 +16,15 @@ public sealed record ArtRecipe(
     /// <summary>Nine-slice border in pixels (left, bottom, right, top); zero for a plain sprite.</summary>
     public Vector4 Border { get; init; }
 
-    /// <summary>The sprite repeats across the arena, so its opposite edges must join without a seam.</summary>
-    public bool Tiles { get; init; }
+    /// <summary>Along which axes the sprite repeats, so that its opposite edges there must join without a seam.</summary>
+    public Tiling Tiles { get; init; }
+}
+
+[Flags]
+public enum Tiling
+{
+    None = 0,
+    Across = 1,
+    Down = 2,
+    Both = Across | Down,
 }

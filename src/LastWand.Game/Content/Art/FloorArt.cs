@@ -27,10 +27,10 @@ public static class FloorArt
     internal static IEnumerable<ArtRecipe> Recipes()
     {
         const float ppu = ArtScale.WORLD_PPU;
-        yield return new ArtRecipe(LAVA, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintLava) { Tiles = true };
-        yield return new ArtRecipe(WATER, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintWater) { Tiles = true };
-        yield return new ArtRecipe(EXPLOSION, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintEmbers) { Tiles = true };
-        yield return new ArtRecipe(ACID, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintAcid) { Tiles = true };
+        yield return new ArtRecipe(LAVA, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintLava) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(WATER, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintWater) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(EXPLOSION, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintEmbers) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(ACID, ArtGroups.FLOOR, SIZE, SIZE, ArtScale.CENTRE, ppu, PaintAcid) { Tiles = Tiling.Both };
         yield return new ArtRecipe(ICONS[0], ArtGroups.HUD, 96, 96, ArtScale.CENTRE, ArtScale.UI_PPU, p => PaintIcon(p, 0));
         yield return new ArtRecipe(ICONS[1], ArtGroups.HUD, 96, 96, ArtScale.CENTRE, ArtScale.UI_PPU, p => PaintIcon(p, 1));
         yield return new ArtRecipe(ICONS[2], ArtGroups.HUD, 96, 96, ArtScale.CENTRE, ArtScale.UI_PPU, p => PaintIcon(p, 2));

@@ -46,12 +46,12 @@ public static class MapArt
         const int t = ArtScale.TILE;
         const string g = ArtGroups.MAP;
         var c = ArtScale.CENTRE;
-        yield return new ArtRecipe(FLOOR_A, g, t, t, c, ppu, p => PaintSlab(p, Stone, 1)) { Tiles = true };
-        yield return new ArtRecipe(FLOOR_B, g, t, t, c, ppu, p => PaintSlab(p, Stone.Lighter(0.05f), 2)) { Tiles = true };
-        yield return new ArtRecipe(FLOOR_SAFE, g, t, t, c, ppu, PaintSafeSlab) { Tiles = true };
-        yield return new ArtRecipe(FLOOR_EDGE, g, t, 32, ArtScale.TOP, ppu, PaintEdge) { Tiles = true };
-        yield return new ArtRecipe(WALL_TOP, g, t, t, c, ppu, PaintWallTop) { Tiles = true };
-        yield return new ArtRecipe(WALL_FRONT, g, t, t, c, ppu, PaintWallFront) { Tiles = true };
+        yield return new ArtRecipe(FLOOR_A, g, t, t, c, ppu, p => PaintSlab(p, Stone, 1)) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(FLOOR_B, g, t, t, c, ppu, p => PaintSlab(p, Stone.Lighter(0.05f), 2)) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(FLOOR_SAFE, g, t, t, c, ppu, PaintSafeSlab) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(FLOOR_EDGE, g, t, 32, ArtScale.TOP, ppu, PaintEdge) { Tiles = Tiling.Across };
+        yield return new ArtRecipe(WALL_TOP, g, t, t, c, ppu, PaintWallTop) { Tiles = Tiling.Both };
+        yield return new ArtRecipe(WALL_FRONT, g, t, t, c, ppu, PaintWallFront) { Tiles = Tiling.Both };
         yield return new ArtRecipe(SAFE_BEACON, g, 64, 112, StandPivot, ppu, PaintBeacon);
         yield return new ArtRecipe(NODE_MARKER, g, 16, 16, c, ppu, p =>
         {

@@ -72,8 +72,8 @@ public static class MenuArt
         yield return new ArtRecipe(TOGGLE_ON, g, 160, 80, c, ui, p => PaintTrack(p, Ink.Green));
         yield return new ArtRecipe(TOGGLE_OFF, g, 160, 80, c, ui, p => PaintTrack(p, new SKColor(0x6A, 0x64, 0x84)));
         yield return new ArtRecipe(TOGGLE_KNOB, g, 80, 80, c, ui, p => HudArt.PaintKnob(p, new SKColor(0xF4, 0xF0, 0xFF)));
-        yield return new ArtRecipe(SLIDER_TRACK, g, 128, 32, c, ui, PaintSliderTrack) { Border = new Vector4(16, 16, 16, 16) };
-        yield return new ArtRecipe(SLIDER_FILL, g, 128, 32, c, ui, PaintSliderFill) { Border = new Vector4(16, 16, 16, 16) };
+        yield return new ArtRecipe(SLIDER_TRACK, g, 128, 32, c, ui, PaintSliderTrack) { Border = new Vector4(16, 14, 16, 14) };
+        yield return new ArtRecipe(SLIDER_FILL, g, 128, 32, c, ui, PaintSliderFill) { Border = new Vector4(16, 14, 16, 14) };
         yield return new ArtRecipe(SLIDER_HANDLE, g, 72, 72, c, ui, p => HudArt.PaintKnob(p, Ink.Gold));
         yield return new ArtRecipe(TAB, g, 128, 96, c, ui, PaintTab) { Border = new Vector4(32, 16, 32, 40) };
         yield return new ArtRecipe(CELL, g, 128, 128, c, ui, PaintCell) { Border = ArtScale.Slice(32) };
@@ -90,7 +90,7 @@ public static class MenuArt
         yield return new ArtRecipe(NARRATOR_SPEAK, g, 256, 256, c, ui, p => PaintNarrator(p, speaking: true));
         yield return new ArtRecipe(TUTORIAL_ARROW, g, 112, 128, new Vector2(0.5f, 0f), ui, PaintTutorialArrow);
         yield return new ArtRecipe(PLATFORM, g, 320, 96, c, ui, PaintPlatform);
-        yield return new ArtRecipe(COVER, g, 256, 256, c, ui, PaintCover) { Tiles = true };
+        yield return new ArtRecipe(COVER, g, 256, 256, c, ui, PaintCover) { Tiles = Tiling.Both };
     }
 
     private static void PaintBackground(Painter p)

@@ -47,7 +47,7 @@ public static class WandArt
             yield return new ArtRecipe(Wand(k), ArtGroups.WAND, 96, 28, WAND_PIVOT, ppu, p => PaintWand(p, kind, index));
             yield return new ArtRecipe(Start(k), ArtGroups.WAND, 64, 64, ArtScale.CENTRE, ppu, p => PaintTipGlow(p, kind));
             yield return new ArtRecipe(Impact(k), ArtGroups.WAND, 96, 96, ArtScale.CENTRE, ppu, p => PaintImpact(p, kind, index));
-            yield return new ArtRecipe(Beam(k), ArtGroups.WAND, 128, 32, ArtScale.CENTRE, ppu, p => PaintBeam(p, kind, index)) { Tiles = true };
+            yield return new ArtRecipe(Beam(k), ArtGroups.WAND, 128, 32, ArtScale.CENTRE, ppu, p => PaintBeam(p, kind, index)) { Tiles = Tiling.Across };
             yield return new ArtRecipe(Icon(k), ArtGroups.HUD, 96, 96, ArtScale.CENTRE, ArtScale.UI_PPU, p => PaintIcon(p, kind, index));
         }
     }
