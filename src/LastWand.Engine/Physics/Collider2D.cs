@@ -28,8 +28,10 @@ public abstract class Collider2D : Component
     internal bool inGrid;
     internal Rigidbody2D? body;
     internal ColliderShape shape;
+    internal Transform? transform;
     internal int shapeVersion = int.MinValue;
-    internal Vector4 shapeKey;
+    internal Vector2 shapeOffset;
+    internal Vector2 shapeSettings;
     internal int queryMark;
     internal GridCells cells;
 
@@ -93,12 +95,12 @@ public abstract class Collider2D : Component
     /// <summary>Refreshes the cached world shape when the object moved or a setting changed; true when it did.</summary>
     internal bool Refresh()
     {
-        var version = Transform.Version;
+        var version = transform!.Version;
         var settings = ShapeSettings;
-        var key = new Vector4(offset.X, offset.Y, settings.X, settings.Y);
-        if (version == shapeVersion && key == shapeKey) return false;
+        if (version == shapeVersion && offset == shapeOffset && settings == shapeSettings) return false;
         shapeVersion = version;
-        shapeKey = key;
+        shapeOffset = offset;
+        shapeSettings = settings;
         shape = ComputeShape();
         return true;
     }
@@ -106,6 +108,7 @@ public abstract class Collider2D : Component
     protected internal override void OnAttached()
     {
         physics = PhysicsWorld.Of(World);
+        transform = Transform;
         activeInWorld = GameObject.ActiveInHierarchy;
         physics.Register(this);
     }

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld : IFrameHook
     private int nextColliderId;
     private int queryMark;
     // Box around every collider filed in grid cells, so rays of unlimited length know where to stop.
-    private Vector2 filedMin, filedMax;
+    private Vector2 filedMin = new(float.PositiveInfinity), filedMax = new(float.NegativeInfinity);
 
     public PhysicsWorld(World world) => this.world = world;
 
@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld : IFrameHook
         Sync();
         PushOutDynamicBodies();
         Sync();
+        RecomputeFiledBounds();
         FindContacts();
         DispatchContacts();
     }
@@ -136,6 +137,7 @@ public sealed partial class PhysicsWorld : IFrameHook
             c.Refresh();
             grid.Insert(c);
             c.inGrid = true;
+            GrowFiledBounds(c);
         }
         else
         {
@@ -176,14 +178,22 @@ public sealed partial class PhysicsWorld : IFrameHook
     internal void Sync()
     {
         EnsureBindings();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.inGrid && c.Refresh()) Refile(c);
+        }
+    }
+
+    /// <summary>Recomputes the box around every collider filed in cells, which re-filing only ever grows.</summary>
+    private void RecomputeFiledBounds()
+    {
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.inGrid) continue;
-            if (c.Refresh()) grid.Update(c);
-            if (c.cells.Oversized) continue;
+            if (!c.inGrid || c.cells.Oversized) continue;
             min = Vector2.Min(min, c.shape.Min);
             max = Vector2.Max(max, c.shape.Max);
         }
@@ -191,8 +201,21 @@ public sealed partial class PhysicsWorld : IFrameHook
         filedMax = max;
     }
 
+    private void Refile(Collider2D c)
+    {
+        grid.Update(c);
+        GrowFiledBounds(c);
+    }
+
+    private void GrowFiledBounds(Collider2D c)
+    {
+        if (c.cells.Oversized) return;
+        filedMin = Vector2.Min(filedMin, c.shape.Min);
+        filedMax = Vector2.Max(filedMax, c.shape.Max);
+    }
+
     private void RefreshInGrid(Collider2D c)
     {
-        if (c.Refresh()) grid.Update(c);
+        if (c.Refresh()) Refile(c);
     }
 }
