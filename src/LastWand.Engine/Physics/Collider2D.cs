@@ -29,6 +29,7 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? body;
     internal ColliderShape shape;
     internal Transform? transform;
+    internal Transform? boundParent;
     internal int shapeVersion = int.MinValue;
     internal Vector2 shapeOffset;
     internal Vector2 shapeSettings;
@@ -52,7 +53,11 @@ public abstract class Collider2D : Component
     {
         get
         {
-            if (physics == null) return FindBody();
+            if (physics == null)
+            {
+                var b = GameObject.GetComponentInParent<Rigidbody2D>();
+                return b != null && !b.IsDestroyed ? b : null;
+            }
             physics.EnsureBindings();
             return body;
         }
@@ -73,10 +78,12 @@ public abstract class Collider2D : Component
 
     internal bool ShouldSimulate => physics != null && activeInWorld && enabled && !IsDestroyed;
 
-    internal Rigidbody2D? FindBody()
+    /// <summary>Belongs to the nearest live body on this object or a parent.</summary>
+    internal void Bind()
     {
+        boundParent = Transform.Parent;
         var b = GameObject.GetComponentInParent<Rigidbody2D>();
-        return b != null && !b.IsDestroyed ? b : null;
+        body = b != null && !b.IsDestroyed ? b : null;
     }
 
     /// <summary>The shape's size settings, so a change of radius or size is noticed like a move.</summary>
@@ -98,6 +105,8 @@ public abstract class Collider2D : Component
         var version = transform!.Version;
         var settings = ShapeSettings;
         if (version == shapeVersion && offset == shapeOffset && settings == shapeSettings) return false;
+        // Moved under another parent: the body it belongs to may have changed too.
+        if (transform.Parent != boundParent) Bind();
         shapeVersion = version;
         shapeOffset = offset;
         shapeSettings = settings;

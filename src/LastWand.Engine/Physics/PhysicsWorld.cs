@@ -9,9 +9,18 @@ namespace LastWand.Engine.Physics;
 /// pushed out of the solid colliders they overlap; trigger contacts are found and reported.
 /// </summary>
 /// <remarks>
-/// Colliders join when their object first becomes active and leave when destroyed; while disabled or on an
+/// <para>Colliders join when their object first becomes active and leave when destroyed; while disabled or on an
 /// inactive object they take no part. Queries (<see cref="Raycast"/>, the overlap tests) see every collider
-/// where it is at the moment of the call, also objects moved earlier in the same frame.
+/// where it is at the moment of the call, also objects moved earlier in the same frame.</para>
+/// <para>Push-out: a dynamic body leaves every solid collider of another body or of no body (static) that it
+/// overlaps, along the shortest way out; two dynamic bodies share the correction. Kinematic bodies and static
+/// colliders are never moved by it. Triggers never push.</para>
+/// <para>Contacts: a trigger overlapping any other collider, where at least one of the two has a body (the
+/// mover) and they do not share one. Shapes that only touch at their edges do not overlap. The calls go to the
+/// active, enabled behaviours of each collider's own object, with the other collider: exit when the overlap
+/// ended (or a side was disabled, deactivated or destroyed), enter on its first step, and stay on every step it
+/// lasts, the first included. Exits of a step come before its enters, and enters before stays.</para>
+/// <para>The layer collision matrix filters push-out and contacts; queries take a layer mask instead.</para>
 /// </remarks>
 public sealed partial class PhysicsWorld : IFrameHook
 {
@@ -109,7 +118,7 @@ public sealed partial class PhysicsWorld : IFrameHook
         c.id = ++nextColliderId;
         c.index = colliders.Count;
         colliders.Add(c);
-        c.body = c.FindBody();
+        c.Bind();
         UpdateMembership(c);
     }
 
@@ -171,7 +180,7 @@ public sealed partial class PhysicsWorld : IFrameHook
     {
         if (!bindingsDirty) return;
         bindingsDirty = false;
-        foreach (var c in colliders) c.body = c.FindBody();
+        foreach (var c in colliders) c.Bind();
     }
 
     /// <summary>Brings every cached shape and grid entry up to date with the transforms.</summary>
