@@ -22,6 +22,11 @@ public class TriggerContactTests
         }
     }
 
+    private sealed class Faulty : Behaviour
+    {
+        public override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("broken pickup handler");
+    }
+
     private static (CircleCollider2D hero, ContactLog heroLog, CircleCollider2D pickup, ContactLog pickupLog) HeroAndPickup(TestWorld t)
     {
         var hero = Circle(0, 0, 0.3f, Layers.HERO, trigger: false, RigidbodyType2D.Kinematic, name: "hero");
@@ -119,5 +124,21 @@ public class TriggerContactTests
         pickup.GameObject.SetActive(true);
         t.Host.Step();
         Assert.Equal(new[] { "enter pickup@1", "stay pickup@1", "exit pickup@2", "enter pickup@3", "stay pickup@3" }, heroLog.Take());
+    }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndTheOthersStillHear()
+    {
+        using var t = new TestWorld();
+        t.World.RethrowExceptions = false;
+        var (hero, heroLog, _, pickupLog) = HeroAndPickup(t);
+        hero.GameObject.AddComponent<Faulty>();
+        hero.GameObject.AddComponent<ContactLog>(); // after the faulty one
+        MoveTo(hero, 5, 0);
+        t.Host.Step();
+        Assert.Equal(new[] { "enter pickup@1", "stay pickup@1" }, heroLog.Take());
+        Assert.Equal(2, hero.GameObject.GetComponentsInChildren<ContactLog>()[1].Take().Count);
+        Assert.Equal(new[] { "enter hero@1", "stay hero@1" }, pickupLog.Take());
+        Assert.True(((Services.MemoryLog)t.World.Log).Contains("broken pickup handler"));
     }
 }
