@@ -34,7 +34,8 @@ public sealed partial class PhysicsWorld : IFrameHook
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> candidates = new();
     private SpatialGrid grid = new(DEFAULT_CELL_SIZE);
-    private bool bindingsDirty;
+    // Objects whose body came or went: the colliders below them are bound again before the next use.
+    private readonly List<Transform> rebindRoots = new();
     private int nextColliderId;
     private int queryMark;
     // Box around every collider filed in grid cells, so rays of unlimited length know where to stop.
@@ -160,7 +161,7 @@ public sealed partial class PhysicsWorld : IFrameHook
         if (b.index >= 0) return;
         b.index = bodies.Count;
         bodies.Add(b);
-        bindingsDirty = true;
+        rebindRoots.Add(b.Transform);
     }
 
     internal void RemoveBody(Rigidbody2D b)
@@ -172,15 +173,25 @@ public sealed partial class PhysicsWorld : IFrameHook
         moved.index = b.index;
         bodies.RemoveAt(last);
         b.index = -1;
-        bindingsDirty = true;
+        rebindRoots.Add(b.Transform);
     }
 
-    /// <summary>Points every collider at its body again after bodies were added or removed.</summary>
+    /// <summary>Points the colliders below objects whose body came or went at their body again.</summary>
     internal void EnsureBindings()
     {
-        if (!bindingsDirty) return;
-        bindingsDirty = false;
-        foreach (var c in colliders) c.Bind();
+        if (rebindRoots.Count == 0) return;
+        // Bound lazily: a body being destroyed is only marked so after its removal call.
+        for (int i = 0; i < rebindRoots.Count; i++) RebindBelow(rebindRoots[i]);
+        rebindRoots.Clear();
+    }
+
+    private static void RebindBelow(Transform t)
+    {
+        var go = t.GameObject;
+        if (go.IsDestroyed) return;
+        foreach (var component in go.components)
+            if (component is Collider2D c && c.index >= 0) c.Bind();
+        foreach (var child in t.children) RebindBelow(child);
     }
 
     /// <summary>Brings every cached shape and grid entry up to date with the transforms.</summary>

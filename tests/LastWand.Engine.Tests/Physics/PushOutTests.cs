@@ -110,5 +110,8 @@ public class PushOutTests
         t.Host.Step();
         Assert.Equal(0.2f - 0.5f, foot.Transform.Position.Y, TOLERANCE);
         Assert.Same(carrier.GetComponent<Rigidbody2D>(), foot.GetComponent<CircleCollider2D>()!.AttachedRigidbody);
+
+        EngineObject.DestroyImmediate(carrier.GetComponent<Rigidbody2D>());
+        Assert.Null(foot.GetComponent<CircleCollider2D>()!.AttachedRigidbody);
     }
 }

@@ -1,5 +1,6 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.Physics;
+using LastWand.Engine.Services;
 using static LastWand.Engine.Tests.Physics.PhysicsScene;
 
 namespace LastWand.Engine.Tests.Physics;
@@ -139,6 +140,6 @@ public class TriggerContactTests
         Assert.Equal(new[] { "enter pickup@1", "stay pickup@1" }, heroLog.Take());
         Assert.Equal(2, hero.GameObject.GetComponentsInChildren<ContactLog>()[1].Take().Count);
         Assert.Equal(new[] { "enter hero@1", "stay hero@1" }, pickupLog.Take());
-        Assert.True(((Services.MemoryLog)t.World.Log).Contains("broken pickup handler"));
+        Assert.True(((MemoryLog)t.World.Log).Contains("broken pickup handler"));
     }
 }
