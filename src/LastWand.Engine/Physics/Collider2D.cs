@@ -28,7 +28,7 @@ public abstract class Collider2D : Component
     internal bool inGrid;
     internal Rigidbody2D? body;
     internal ColliderShape shape;
-    internal Transform? transform;
+    internal Transform? cachedTransform;
     internal Transform? boundParent;
     internal int shapeVersion = int.MinValue;
     internal Vector2 shapeOffset;
@@ -102,11 +102,11 @@ public abstract class Collider2D : Component
     /// <summary>Refreshes the cached world shape when the object moved or a setting changed; true when it did.</summary>
     internal bool Refresh()
     {
-        var version = transform!.Version;
+        var version = cachedTransform!.Version;
         var settings = ShapeSettings;
         if (version == shapeVersion && offset == shapeOffset && settings == shapeSettings) return false;
         // Moved under another parent: the body it belongs to may have changed too.
-        if (transform.Parent != boundParent) Bind();
+        if (cachedTransform.Parent != boundParent) Bind();
         shapeVersion = version;
         shapeOffset = offset;
         shapeSettings = settings;
@@ -117,7 +117,7 @@ public abstract class Collider2D : Component
     protected internal override void OnAttached()
     {
         physics = PhysicsWorld.Of(World);
-        transform = Transform;
+        cachedTransform = Transform;
         activeInWorld = GameObject.ActiveInHierarchy;
         physics.Register(this);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Physics;
 using LastWand.Engine.Services;
@@ -80,6 +81,22 @@ public class TriggerContactTests
         Assert.Equal(1, PhysicsWorld.Of(t.World).ContactCount);
         Assert.NotNull(twin);
         Assert.NotNull(rival);
+    }
+
+    [Fact]
+    public void CollidersOfOneBodyNeverTouchEachOther()
+    {
+        using var t = new TestWorld();
+        var hero = Circle(0, 0, 0.5f, Layers.HERO, body: RigidbodyType2D.Dynamic, name: "hero");
+        var hitZone = new GameObject("hit zone", hero.Transform);
+        var zone = hitZone.AddComponent<CircleCollider2D>();
+        zone.isTrigger = true;
+        hero.GameObject.AddComponent<CircleCollider2D>().offset = new Vector2(0.3f, 0); // a second solid part
+        var log = hero.GameObject.AddComponent<ContactLog>();
+        t.Host.Step();
+        Assert.Empty(log.Take());
+        Assert.Equal(0, PhysicsWorld.Of(t.World).ContactCount);
+        Assert.Equal(0f, hero.Transform.Position.X); // nor does a body push itself
     }
 
     [Fact]
