@@ -68,6 +68,26 @@ public class VirtualJoystickTests
     }
 
     [Fact]
+    public void TwoSticksFollowTheirOwnFingers()
+    {
+        using var ui = new UIFixture();
+        var move = MakeStick(ui);
+        var aim = ui.Control<VirtualJoystick>("aim", null, new Vector2(900, 100), new Vector2(200, 200));
+        ui.Host.Step();
+
+        ui.Down(new Vector2(200, 250), id: 3);
+        ui.Down(new Vector2(1050, 200), id: 7);
+        ui.Move(new Vector2(150, 200), id: 3);
+        ui.Down(new Vector2(220, 200), id: 9); // a third finger on a held stick changes nothing
+        Assert.Equal(new Vector2(-0.5f, 0f), move.Direction);
+        Assert.Equal(new Vector2(0.5f, 0f), aim.Direction);
+
+        ui.Up(id: 7);
+        Assert.Equal(Vector2.Zero, aim.Direction);
+        Assert.Equal(new Vector2(-0.5f, 0f), move.Direction);
+    }
+
+    [Fact]
     public void BoundSourceDeflectsTheStickWhileNoPointerHoldsIt()
     {
         using var ui = new UIFixture();
