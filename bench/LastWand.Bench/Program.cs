@@ -9,6 +9,7 @@ public static class Program
         ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),
         ["sound-dump"] = ("writes every synthesised sound as a WAV file: FOLDER", Content.ContentCommands.SoundDump),
         ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
+        ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
     };
 
     public static int Main(string[] args)
