@@ -8,6 +8,8 @@ public static class Program
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
         ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),
         ["sound-dump"] = ("writes every synthesised sound as a WAV file: FOLDER", Content.ContentCommands.SoundDump),
+        ["scene-shot"] = ("draws a scene's interface headless into a PNG: FILE.png [SCENE] [FRAMES] [SCROLL]", Content.SceneShot.Run),
+        ["arena-sheet"] = ("lays the map tiles, scenery and characters out at their real scale into a PNG: FILE.png", Content.ArenaSheet.Run),
         ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
     };

@@ -157,12 +157,12 @@ public static class GalleryScene
         button.onClick.AddListener(() => controller.Play(name, loops));
 
         var icon = UIElement.Create("Icon", tile.Transform);
-        Place(icon, new Vector2(0, 0.5f), new Vector2(14, -28), new Vector2(52, 52));
+        Place(icon, new Vector2(0, 0.5f), new Vector2(14, 30), new Vector2(52, 52));
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.sprite = GameArt.Get(IconArt.Name(recipe.Group == "music" ? "music" : "sound"));
         iconImage.raycastTarget = false;
 
-        var label = Label(tile.Transform, "Name", recipe.Name, 19, Caption, TextAnchor.MiddleLeft);
+        var label = Label(tile.Transform, "Name", recipe.Name, 17, Caption, TextAnchor.MiddleLeft);
         Place(label.RectTransform!, new Vector2(0, 0.5f), new Vector2(72, 2), new Vector2(TILE_WIDTH - 80, 30));
         var kind = Label(tile.Transform, "Kind", loops ? $"{recipe.Group} · loop" : recipe.Group, 15, Caption, TextAnchor.MiddleLeft);
         Place(kind.RectTransform!, new Vector2(0, 0.5f), new Vector2(72, -26), new Vector2(TILE_WIDTH - 80, 24));
