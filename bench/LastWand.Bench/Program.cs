@@ -10,6 +10,7 @@ public static class Program
         ["sound-dump"] = ("writes every synthesised sound as a WAV file: FOLDER", Content.ContentCommands.SoundDump),
         ["scene-shot"] = ("draws a scene's interface headless into a PNG: FILE.png [SCENE] [FRAMES] [SCROLL]", Content.SceneShot.Run),
         ["arena-sheet"] = ("lays the map tiles, scenery and characters out at their real scale into a PNG: FILE.png", Content.ArenaSheet.Run),
+        ["startup"] = ("cold process to the start scene's first frame, with the whole art set", Content.StartupBench.Run),
         ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
     };
