@@ -71,38 +71,42 @@ public struct FindPathJob
         int endIndex = GetNodeIndex(endPosition.x, endPosition.y);
         int startIndex = GetNodeIndex(startPosition.x, startPosition.y);
         var nodes = s.nodes;
-        var state = s.state;
-        Touch(endIndex);
-        Touch(startIndex);
+        Touch(endIndex, endPosition.x, endPosition.y);
+        Touch(startIndex, startPosition.x, startPosition.y);
         nodes[startIndex].gCost = 0;
         nodes[startIndex].CalculateFCost();
         s.AddToOpen(startIndex);
 
         var offsets = NEIGHBOUR_OFFSETS;
+        var walkable = grid;
         while (s.openCount > 0)
         {
-            int current = GetLowestFCostNode();
+            int slot = s.LowestSlot();
+            int current = s.NodeAt(slot);
             if (current == endIndex) break;
-            s.RemoveLowest();
-            state[current] = PathSearchScratch.CLOSED;
+            s.RemoveAt(slot);
+            s.MarkClosed(current);
 
             int cx = nodes[current].x, cy = nodes[current].y, cg = nodes[current].gCost;
             for (int k = 0; k < offsets.Length; k += 2)
             {
                 int nx = cx + offsets[k], ny = cy + offsets[k + 1];
-                if (nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
+                if ((uint)nx >= (uint)width || (uint)ny >= (uint)height) continue;
                 int n = nx + width * ny;
-                if (s.IsFresh(n)) Touch(n);
-                else if (state[n] == PathSearchScratch.CLOSED) continue;
-                if (!grid[n]) continue;
-                int tentative = cg + (offsets[k] != 0 && offsets[k + 1] != 0 ? MOVE_DIAGONAL_COST : MOVE_STRAIGHT_COST);
+                // Skipping blocked nodes before closed ones changes nothing: both are skipped untouched.
+                if (!walkable[n]) continue;
+                int state = s.StateOf(n);
+                if (state == PathSearchScratch.CLOSED) continue;
+                if (state < 0) Touch(n, nx, ny);
+                // The first four offsets are straight steps, the last four diagonal ones.
+                int tentative = cg + (k < 8 ? MOVE_STRAIGHT_COST : MOVE_DIAGONAL_COST);
                 ref var node = ref nodes[n];
                 if (tentative < node.gCost)
                 {
                     node.cameFromNodeIndex = current;
                     node.gCost = tentative;
                     node.CalculateFCost();
-                    if (state[n] == PathSearchScratch.OPEN) s.CostLowered(n);
+                    if (state == PathSearchScratch.OPEN) s.CostChanged(n);
                     else s.AddToOpen(n);
                 }
             }
@@ -111,8 +115,8 @@ public struct FindPathJob
         if (nodes[endIndex].cameFromNodeIndex != -1) CalculatePath(nodes, endIndex);
     }
 
-    /// <summary>The open entry a front-to-back scan for the strictly lowest fCost would pick.</summary>
-    public readonly int GetLowestFCostNode() => scratch.Lowest;
+    /// <summary>The first open entry, front to back, with the lowest fCost: a later entry wins only with a strictly lower one.</summary>
+    public readonly int GetLowestFCostNode() => scratch.NodeAt(scratch.LowestSlot());
 
     /// <summary>Writes the route: the destination, then every walkable node back along the predecessors.</summary>
     public readonly void CalculatePath(PathNode[] pathNodeArray, int endNode)
@@ -125,11 +129,10 @@ public struct FindPathJob
         }
     }
 
-    private readonly void Touch(int index)
+    private readonly void Touch(int index, int x, int y)
     {
         var s = scratch;
         s.MarkTouched(index);
-        int x = index % gridSize.x, y = index / gridSize.x;
         ref var node = ref s.nodes[index];
         node.x = x;
         node.y = y;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace LastWand.Game.Map;
 
 /// <summary>
@@ -5,141 +7,106 @@ namespace LastWand.Game.Map;
 /// A node's record counts as fresh (unreached, in no list) until the current search touches it,
 /// which keeps the cost of a search proportional to the area it explores rather than to the grid.
 /// </summary>
+/// <remarks>
+/// The open list keeps its entries in list order (appended at the end, removed by moving the last
+/// entry into the hole) with each entry's fCost packed beside it, so finding the first entry with the
+/// lowest fCost is a vector scan over one small array, and membership and position are looked up per
+/// node instead of searched.
+/// </remarks>
 internal sealed class PathSearchScratch
 {
-    public const byte UNSEEN = 0;
-    public const byte OPEN = 1;
-    public const byte CLOSED = 2;
+    public const int UNSEEN = 0;
+    public const int OPEN = 1;
+    public const int CLOSED = 2;
 
     public readonly int nodeCount;
     public readonly PathNode[] nodes;
-    public readonly byte[] state;
-    private readonly int[] stamp;
-    private int searchId;
 
-    // The open list in its own order (entries appended at the end, removed by moving the last entry
-    // into the hole) and, beside it, a binary heap of the same entries ordered by (fCost, slot in the
-    // open list): its top is exactly the entry a front-to-back scan for the strictly lowest fCost finds.
-    public readonly int[] open;
-    public int openCount;
+    // Per node: the search that last touched it (upper bits) and its list state (lowest two bits).
+    private readonly int[] tag;
+    private int searchTag;
+
+    private readonly int[] open;
+    private readonly int[] openCost;
     private readonly int[] slotOf;
-    private readonly int[] heap;
-    private readonly int[] heapPos;
-    private int heapCount;
+    public int openCount;
 
     public PathSearchScratch(int nodeCount)
     {
         this.nodeCount = nodeCount;
         nodes = new PathNode[nodeCount];
-        state = new byte[nodeCount];
-        stamp = new int[nodeCount];
+        tag = new int[nodeCount];
         open = new int[nodeCount];
+        openCost = new int[nodeCount];
         slotOf = new int[nodeCount];
-        heap = new int[nodeCount];
-        heapPos = new int[nodeCount];
     }
 
     public void BeginSearch()
     {
         openCount = 0;
-        heapCount = 0;
-        if (searchId == int.MaxValue)
+        if (searchTag >= int.MaxValue - 8)
         {
-            Array.Clear(stamp);
-            searchId = 0;
+            Array.Clear(tag);
+            searchTag = 0;
         }
-        searchId++;
+        searchTag += 4;
     }
 
-    /// <summary>True when the current search has not yet given the node a record.</summary>
-    public bool IsFresh(int index) => stamp[index] != searchId;
-
-    public void MarkTouched(int index)
+    /// <summary>The node's list state in this search, or −1 for a node the search has not touched.</summary>
+    public int StateOf(int index)
     {
-        stamp[index] = searchId;
-        state[index] = UNSEEN;
+        int t = tag[index];
+        return (t & ~3) == searchTag ? t & 3 : -1;
     }
 
-    public int Lowest => heap[0];
+    public void MarkTouched(int index) => tag[index] = searchTag | UNSEEN;
+
+    public void MarkClosed(int index) => tag[index] = searchTag | CLOSED;
 
     public void AddToOpen(int index)
     {
         int slot = openCount++;
         open[slot] = index;
+        openCost[slot] = nodes[index].fCost;
         slotOf[index] = slot;
-        state[index] = OPEN;
-        int h = heapCount++;
-        heap[h] = index;
-        heapPos[index] = h;
-        SiftUp(h);
+        tag[index] = searchTag | OPEN;
     }
 
-    /// <summary>The entry's fCost went down; it keeps its slot in the open list.</summary>
-    public void CostLowered(int index) => SiftUp(heapPos[index]);
+    /// <summary>The entry's fCost changed; it keeps its place in the open list.</summary>
+    public void CostChanged(int index) => openCost[slotOf[index]] = nodes[index].fCost;
 
-    /// <summary>Removes the heap's top from the open list: the last entry moves into its slot.</summary>
-    public void RemoveLowest()
+    /// <summary>The slot of the first open entry, front to back, with the lowest fCost.</summary>
+    public int LowestSlot()
     {
-        int removed = heap[0];
-        int lastHeap = --heapCount;
-        if (lastHeap > 0)
-        {
-            int moved = heap[lastHeap];
-            heap[0] = moved;
-            heapPos[moved] = 0;
-            SiftDown(0);
-        }
-
-        int slot = slotOf[removed];
-        int lastSlot = --openCount;
-        if (slot != lastSlot)
-        {
-            int last = open[lastSlot];
-            open[slot] = last;
-            slotOf[last] = slot;
-            SiftUp(heapPos[last]); // its slot, the tie-breaker, became smaller
-        }
+        var costs = openCost.AsSpan(0, openCount);
+        return costs.IndexOf(Min(costs));
     }
 
-    private bool Before(int a, int b)
+    public int NodeAt(int slot) => open[slot];
+
+    /// <summary>Removes the entry in <paramref name="slot"/>: the last entry moves into its place.</summary>
+    public void RemoveAt(int slot)
     {
-        int fa = nodes[a].fCost, fb = nodes[b].fCost;
-        return fa < fb || (fa == fb && slotOf[a] < slotOf[b]);
+        int last = --openCount;
+        if (slot == last) return;
+        int moved = open[last];
+        open[slot] = moved;
+        openCost[slot] = openCost[last];
+        slotOf[moved] = slot;
     }
 
-    private void SiftUp(int pos)
+    private static int Min(ReadOnlySpan<int> values)
     {
-        int item = heap[pos];
-        while (pos > 0)
+        int i = 0;
+        int min = int.MaxValue;
+        int width = Vector<int>.Count;
+        if (Vector.IsHardwareAccelerated && values.Length >= width)
         {
-            int parentPos = (pos - 1) >> 1;
-            int parent = heap[parentPos];
-            if (!Before(item, parent)) break;
-            heap[pos] = parent;
-            heapPos[parent] = pos;
-            pos = parentPos;
+            var lanes = new Vector<int>(values);
+            for (i = width; i <= values.Length - width; i += width) lanes = Vector.Min(lanes, new Vector<int>(values[i..]));
+            for (int k = 0; k < width; k++) min = Math.Min(min, lanes[k]);
         }
-        heap[pos] = item;
-        heapPos[item] = pos;
-    }
-
-    private void SiftDown(int pos)
-    {
-        int item = heap[pos];
-        int count = heapCount;
-        while (true)
-        {
-            int child = 2 * pos + 1;
-            if (child >= count) break;
-            int right = child + 1;
-            if (right < count && Before(heap[right], heap[child])) child = right;
-            int c = heap[child];
-            if (!Before(c, item)) break;
-            heap[pos] = c;
-            heapPos[c] = pos;
-            pos = child;
-        }
-        heap[pos] = item;
-        heapPos[item] = pos;
+        for (; i < values.Length; i++) min = Math.Min(min, values[i]);
+        return min;
     }
 }
