@@ -46,11 +46,18 @@ public static class PathBench
 
             // Warm up both, then time whole passes over the same pairs.
             var referenceTime = Time(() => { foreach (var (a, b) in pairs) ReferencePathSearch.FindRoute(a, b, size, grid.statesOfWalkableNodes); });
-            long before = GC.GetTotalAllocatedBytes(precise: true);
             var gameTime = Time(() => { foreach (var (a, b) in pairs) grid.Paths.FindRoute(a, b, route); });
-            long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
-            var gamePasses = gameTime.Passes;
-            double bytesPerSearch = (double)allocated / (pairs.Count * gamePasses);
+
+            // Allocation, counted over every thread, in more passes once everything is warm; the runtime's
+            // own one-off work (a method recompiled on the way) can land in one pass, so the lowest counts.
+            long allocated = long.MaxValue;
+            for (int pass = 0; pass < 3; pass++)
+            {
+                long before = GC.GetTotalAllocatedBytes(precise: true);
+                foreach (var (a, b) in pairs) grid.Paths.FindRoute(a, b, route);
+                allocated = Math.Min(allocated, GC.GetTotalAllocatedBytes(precise: true) - before);
+            }
+            double bytesPerSearch = (double)allocated / pairs.Count;
 
             double referenceUs = referenceTime.Seconds / (referenceTime.Passes * pairs.Count) * 1e6;
             double gameUs = gameTime.Seconds / (gameTime.Passes * pairs.Count) * 1e6;

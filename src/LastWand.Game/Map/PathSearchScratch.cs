@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace LastWand.Game.Map;
 
@@ -11,7 +13,7 @@ namespace LastWand.Game.Map;
 /// The open list keeps its entries in list order (appended at the end, removed by moving the last
 /// entry into the hole) with each entry's fCost packed beside it, so finding the first entry with the
 /// lowest fCost is a vector scan over one small array, and membership and position are looked up per
-/// node instead of searched.
+/// node instead of searched. The result is the entry a plain front-to-back scan would pick.
 /// </remarks>
 internal sealed class PathSearchScratch
 {
@@ -76,11 +78,7 @@ internal sealed class PathSearchScratch
     public void CostChanged(int index) => openCost[slotOf[index]] = nodes[index].fCost;
 
     /// <summary>The slot of the first open entry, front to back, with the lowest fCost.</summary>
-    public int LowestSlot()
-    {
-        var costs = openCost.AsSpan(0, openCount);
-        return costs.IndexOf(Min(costs));
-    }
+    public int LowestSlot() => FirstLowest(openCost, openCount);
 
     public int NodeAt(int slot) => open[slot];
 
@@ -95,18 +93,35 @@ internal sealed class PathSearchScratch
         slotOf[moved] = slot;
     }
 
-    private static int Min(ReadOnlySpan<int> values)
+    /// <summary>Index of the first of the <paramref name="count"/> leading values that equals their minimum.</summary>
+    internal static int FirstLowest(int[] values, int count)
     {
-        int i = 0;
-        int min = int.MaxValue;
-        int width = Vector<int>.Count;
-        if (Vector.IsHardwareAccelerated && values.Length >= width)
+        if (count < Vector256<int>.Count || !Vector256.IsHardwareAccelerated) return FirstLowestScalar(values, count);
+        ref int start = ref MemoryMarshal.GetArrayDataReference(values);
+        int width = Vector256<int>.Count;
+        var lanes = Vector256.LoadUnsafe(ref start);
+        int i = width;
+        for (; i <= count - width; i += width) lanes = Vector256.Min(lanes, Vector256.LoadUnsafe(ref start, (nuint)i));
+        // The tail is covered by one more, overlapping, load of the last full width.
+        lanes = Vector256.Min(lanes, Vector256.LoadUnsafe(ref start, (nuint)(count - width)));
+        var half = Vector128.Min(lanes.GetLower(), lanes.GetUpper());
+        half = Vector128.Min(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
+        half = Vector128.Min(half, Vector128.Shuffle(half, Vector128.Create(1, 0, 3, 2)));
+        var lowest = Vector256.Create(half.ToScalar());
+        for (i = 0; i <= count - width; i += width)
         {
-            var lanes = new Vector<int>(values);
-            for (i = width; i <= values.Length - width; i += width) lanes = Vector.Min(lanes, new Vector<int>(values[i..]));
-            for (int k = 0; k < width; k++) min = Math.Min(min, lanes[k]);
+            uint hits = Vector256.Equals(Vector256.LoadUnsafe(ref start, (nuint)i), lowest).ExtractMostSignificantBits();
+            if (hits != 0) return i + BitOperations.TrailingZeroCount(hits);
         }
-        for (; i < values.Length; i++) min = Math.Min(min, values[i]);
-        return min;
+        uint tail = Vector256.Equals(Vector256.LoadUnsafe(ref start, (nuint)(count - width)), lowest).ExtractMostSignificantBits();
+        return count - width + BitOperations.TrailingZeroCount(tail);
+    }
+
+    private static int FirstLowestScalar(int[] values, int count)
+    {
+        int best = 0;
+        for (int i = 1; i < count; i++)
+            if (values[i] < values[best]) best = i;
+        return best;
     }
 }

@@ -28,10 +28,6 @@ internal sealed class PathWorker
 
     private PathWorker()
     {
-        // The kernel events behind the signals are made on first sleep; making them now keeps every
-        // later request free of allocations.
-        _ = jobReady.WaitHandle;
-        _ = jobDone.WaitHandle;
         var thread = new Thread(Loop) { IsBackground = true, Name = "Path worker" };
         thread.Start();
     }
