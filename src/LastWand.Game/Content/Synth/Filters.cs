@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 /// <summary>
@@ -32,6 +34,7 @@ public struct StateVariableFilter
     }
 
     /// <summary>Feeds one sample at the last tuning.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float input)
     {
         // Two passes per sample keep the filter stable at high cutoffs.
@@ -49,6 +52,7 @@ public struct OnePole
 {
     private float state;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LowPass(float input, float cutoffHz, int sampleRate)
     {
         var a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / sampleRate);

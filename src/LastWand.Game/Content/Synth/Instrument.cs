@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 public enum FilterMode
@@ -48,6 +50,7 @@ public sealed record Instrument(Waveform Wave, Envelope Envelope, float Volume)
     public float Length(float held) => Envelope.Length(held);
 
     /// <summary>Adds one note into <paramref name="buffer"/> from sample <paramref name="start"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(float[] buffer, int start, float frequency, float held, float velocity, int sampleRate, int seed = 1)
     {
         var length = (int)(Length(held) * sampleRate) + 1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed class StepSequencer
         return t;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] RenderLoop()
     {
         var tail = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 /// <summary>The oscillator shapes. Phases are in cycles (0..1).</summary>
@@ -14,6 +16,7 @@ public enum Waveform
 public static class Oscillator
 {
     /// <summary>The waveform's value at <paramref name="phase"/> cycles, in [-1, 1].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Sample(Waveform wave, double phase)
     {
         var t = (float)(phase - Math.Floor(phase));
