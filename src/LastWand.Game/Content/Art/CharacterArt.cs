@@ -69,11 +69,11 @@ public static class CharacterArt
     /// A whole character (shadow, legs, body, eyes and optionally a hat) fitted into the canvas, for icons,
     /// tutorial pictures and menu art. The parts sit where <see cref="CharacterLayout"/> puts them.
     /// </summary>
-    internal static void PaintPreview(Painter p, SkinDesign design, int hat, SKColor bodyColor, float scale = 0.95f, float cx = -1, float feetY = -1, bool mirror = false)
+    internal static void PaintPreview(Painter p, SkinDesign design, int hat, SKColor bodyColor, float scale = 0.8f, float cx = -1, float feetY = -1, bool mirror = false)
     {
         var k = p.Height / 128f * scale;
         if (cx < 0) cx = p.CentreX;
-        if (feetY < 0) feetY = p.Height * 0.92f;
+        if (feetY < 0) feetY = p.Height * 0.94f;
         PaintFigure(p, design, hat, bodyColor, cx, feetY, k, mirror);
     }
 
