@@ -17,9 +17,12 @@ public static class Oscillator
 {
     /// <summary>The waveform's value at <paramref name="phase"/> cycles, in [-1, 1].</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float Sample(Waveform wave, double phase)
+    public static float Sample(Waveform wave, double phase) => SampleWrapped(wave, (float)(phase - Math.Floor(phase)));
+
+    /// <summary>The waveform's value at a phase already within [0, 1): the voices' per-sample path.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float SampleWrapped(Waveform wave, float t)
     {
-        var t = (float)(phase - Math.Floor(phase));
         return wave switch
         {
             Waveform.Sine => MathF.Sin(t * 2f * MathF.PI),
