@@ -1,0 +1,118 @@
+using LastWand.Engine.Rendering;
+using Raylib_cs;
+
+namespace LastWand.Desktop.Graphics;
+
+/// <summary>
+/// Owns every texture made from the game's sprites: each sprite is uploaded once, small ones into shared atlas
+/// pages (so a crowd of characters draws without texture switches), large ones and repeating line textures on
+/// their own. Everything is unloaded exactly once, on <see cref="Dispose"/>.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private const int PAGE_SIZE = 2048;
+    private const int PAD = 4;
+    private const int MAX_ATLAS_SIDE = 512;
+
+    private readonly Dictionary<int, TextureRegion> regions = new();
+    private readonly Dictionary<int, TextureRegion> silhouettes = new();
+    private readonly Dictionary<int, Texture2D> repeating = new();
+    private readonly List<AtlasPage> pages = new();
+    private readonly List<Texture2D> ownTextures = new();
+    private bool disposed;
+
+    /// <summary>Textures the cache holds: atlas pages plus single textures.</summary>
+    public int TextureCount => pages.Count + ownTextures.Count;
+
+    /// <summary>Sprites uploaded so far (silhouettes and repeating copies counted separately).</summary>
+    public int UploadCount => regions.Count + silhouettes.Count + repeating.Count;
+
+    public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
+
+    /// <summary>The sprite's shape in white (for hit flashes), uploaded the first time it is asked for.</summary>
+    public TextureRegion GetSilhouette(Sprite sprite) => GetOrUpload(silhouettes, sprite, silhouette: true);
+
+    /// <summary>A texture of the sprite alone that repeats when sampled past its edges (line textures).</summary>
+    public Texture2D GetRepeating(Sprite sprite)
+    {
+        if (repeating.TryGetValue(sprite.Id, out var texture)) return texture;
+        texture = UploadSingle(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), sprite.Width, sprite.Height, mipmaps: false);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        repeating[sprite.Id] = texture;
+        return texture;
+    }
+
+    /// <summary>Builds the mipmaps of atlas pages that gained sprites; call before drawing a frame.</summary>
+    public void FinishUploads()
+    {
+        foreach (var page in pages) page.RebuildMipmaps();
+    }
+
+    private TextureRegion GetOrUpload(Dictionary<int, TextureRegion> table, Sprite sprite, bool silhouette)
+    {
+        if (table.TryGetValue(sprite.Id, out var region)) return region;
+        ObjectDisposedException.ThrowIf(disposed, this);
+        region = sprite.Width <= MAX_ATLAS_SIDE && sprite.Height <= MAX_ATLAS_SIDE
+            ? PlaceInAtlas(sprite, silhouette)
+            : PlaceAlone(sprite, silhouette);
+        table[sprite.Id] = region;
+        return region;
+    }
+
+    private TextureRegion PlaceInAtlas(Sprite sprite, bool silhouette)
+    {
+        var padded = PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette);
+        int pw = sprite.Width + 2 * PAD, ph = sprite.Height + 2 * PAD;
+        Rectangle placed;
+        var page = pages.Count > 0 ? pages[^1] : null;
+        if (page == null || !page.TryPlace(pw, ph, padded, out placed))
+        {
+            page = new AtlasPage(PAGE_SIZE);
+            pages.Add(page);
+            page.TryPlace(pw, ph, padded, out placed);
+        }
+        var source = new Rectangle(placed.X + PAD, placed.Y + PAD, sprite.Width, sprite.Height);
+        return new TextureRegion(page.Texture, source);
+    }
+
+    private TextureRegion PlaceAlone(Sprite sprite, bool silhouette)
+    {
+        var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+        var texture = UploadSingle(pixels, sprite.Width, sprite.Height, mipmaps: true);
+        return new TextureRegion(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
+    }
+
+    private unsafe Texture2D UploadSingle(byte[] pixels, int width, int height, bool mipmaps)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(&texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        ownTextures.Add(texture);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var page in pages) page.Unload();
+        foreach (var texture in ownTextures) Raylib.UnloadTexture(texture);
+        pages.Clear();
+        ownTextures.Clear();
+        regions.Clear();
+        silhouettes.Clear();
+        repeating.Clear();
+    }
+}

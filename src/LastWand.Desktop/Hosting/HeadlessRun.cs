@@ -1,0 +1,29 @@
+using LastWand.Desktop.CommandLine;
+using LastWand.Engine.Core;
+using LastWand.Engine.Hosting;
+using LastWand.Engine.Services;
+
+namespace LastWand.Desktop.Hosting;
+
+/// <summary>Runs the game loop with no window, sound or drawing at a fixed 1/60 s, as fast as the machine allows.</summary>
+public static class HeadlessRun
+{
+    public static int Run(LaunchOptions options, SceneRegistry scenes, ILog log)
+    {
+        var world = WorldFactory.Create(options, scenes, log, options.WindowWidth, options.WindowHeight);
+        var host = new HeadlessHost(world);
+        using var signals = new QuitSignals();
+        try
+        {
+            world.LoadScene(options.Scene);
+            while (!signals.Requested && !world.QuitRequested && (options.Frames == null || host.Frame < options.Frames))
+                host.Step();
+        }
+        finally
+        {
+            host.Quit();
+        }
+        log.Info($"Headless run ended after {host.Frame} frames");
+        return 0;
+    }
+}

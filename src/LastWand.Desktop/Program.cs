@@ -1,0 +1,3 @@
+using LastWand.Desktop;
+
+return Launcher.Run(args);
