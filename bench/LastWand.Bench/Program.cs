@@ -1,0 +1,21 @@
+namespace LastWand.Bench;
+
+/// <summary>Runs one benchmark by name: <c>dotnet run -c Release --project bench/LastWand.Bench -- NAME</c>.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
+    {
+        ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var bench))
+        {
+            Console.Error.WriteLine("usage: LastWand.Bench NAME [options]");
+            foreach (var (name, (about, _)) in Benchmarks) Console.Error.WriteLine($"  {name,-10} {about}");
+            return 2;
+        }
+        return bench.Run(args[1..]);
+    }
+}
