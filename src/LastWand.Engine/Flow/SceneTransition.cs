@@ -1,4 +1,5 @@
 using LastWand.Engine.Core;
+using LastWand.Engine.Rendering;
 
 namespace LastWand.Engine.Flow;
 
@@ -94,6 +95,10 @@ public sealed class SceneTransition : IFrameHook
                 }
                 break;
         }
+        var cover = SceneCover.Of(w);
+        cover.progress = Coverage;
+        cover.style = settings.Style;
+        cover.color = settings.CoverColor;
     }
 
     private void Cut()

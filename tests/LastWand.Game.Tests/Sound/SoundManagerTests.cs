@@ -146,3 +146,53 @@ public class SoundManagerTests
         Assert.True(t.Settings.GetBool(OPN.SoundsActiveState));
     }
 }
+
+public class VolumeSliderTests
+{
+    [Fact]
+    public void DraggingToZeroSilencesAndStoresAndReopeningShowsTheStoredValue()
+    {
+        using var t = new GameTestWorld();
+        t.Settings.SetFloat(OPN.SoundManagerVolumeValue, 0.6f);
+        GameObject.Instantiate(() =>
+        {
+            var root = new GameObject("sound manager");
+            var m = root.AddComponent<SoundManager>();
+            m.soundsAudioSource = new GameObject("sounds", root.Transform).AddComponent<AudioSource>();
+            m.musicAudioSource = new GameObject("music", root.Transform).AddComponent<AudioSource>();
+            return root;
+        });
+        var canvas = new GameObject("canvas").AddComponent<LastWand.Engine.UI.Canvas>();
+        LastWand.Engine.UI.Slider MakeSlider()
+        {
+            var rt = LastWand.Engine.UI.UIElement.Create("volume", canvas.Transform);
+            rt.SetAnchors(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
+            rt.pivot = System.Numerics.Vector2.Zero;
+            rt.anchoredPosition = new System.Numerics.Vector2(100, 100);
+            rt.sizeDelta = new System.Numerics.Vector2(200, 20);
+            rt.GameObject.AddComponent<LastWand.Engine.UI.Image>();
+            var s = rt.GameObject.AddComponent<LastWand.Engine.UI.Slider>();
+            rt.GameObject.AddComponent<VolumeSlider>().slider = s;
+            return s;
+        }
+        var slider = MakeSlider();
+        var saves = ((Fakes.MemorySettingsStore)t.Settings).Saves;
+        t.Host.Step();
+        Assert.Equal(0.6f, slider.Value, 4);
+        Assert.Equal(saves + 1, ((Fakes.MemorySettingsStore)t.Settings).Saves); // only the manager's own start wrote
+
+        t.Host.PointerDown(new System.Numerics.Vector2(100, 110));
+        t.Host.Step();
+        t.Host.PointerUp();
+        t.Host.Step();
+        Assert.Equal(0f, slider.Value, 4);
+        Assert.Equal(0f, t.World.Audio.Volume);
+        Assert.Equal(0f, t.Settings.GetFloat(OPN.SoundManagerVolumeValue, 1f));
+
+        EngineObject.Destroy(slider.GameObject);
+        t.Host.Step();
+        var reopened = MakeSlider();
+        t.Host.Step();
+        Assert.Equal(0f, reopened.Value, 4);
+    }
+}
