@@ -12,11 +12,10 @@ public static class Launcher
         var scenes = GameScenes.CreateRegistry();
         var options = LaunchCommandLine.Parse(args, scenes.Names.ToArray(), GameScenes.START_SCENE, Console.Out, Console.Error, out var exitCode);
         if (options == null) return exitCode;
-        var log = new ConsoleLog();
-        if (options.Headless) return HeadlessRun.Run(options, scenes, log);
+        if (options.Headless) return HeadlessRun.Run(options, scenes);
         try
         {
-            return new DesktopHost(options, scenes, log).Run();
+            return new DesktopHost(options, scenes).Run();
         }
         catch (DllNotFoundException e)
         {

@@ -25,8 +25,11 @@ public sealed class RaylibAudio : IDisposable
 
     public static RaylibAudio Open(ILog log)
     {
+        AlsaMessages.Silence();
         Raylib.SetAudioStreamBufferSizeDefault(LoopingStream.CHUNK_FRAMES);
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) log.Warning("Audio: no sound device could be opened; the game plays silent");
         return new RaylibAudio(ready);

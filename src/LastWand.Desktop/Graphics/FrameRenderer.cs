@@ -14,7 +14,10 @@ public sealed class FrameRenderer : IDisposable
         Textures = new TextureCache();
         Fonts = new FontCache(log.Info);
         World = new WorldRenderer(Textures, Fonts);
+        Interface = new InterfaceRenderer(Textures, Fonts);
     }
+
+    public InterfaceRenderer Interface { get; }
 
     public TextureCache Textures { get; }
 
@@ -25,7 +28,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws inside raylib's drawing block, on a surface of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height, float dpiScale)
     {
-        World.Draw(world, width, height, dpiScale);
+        Interface.Prepare(world, height, dpiScale);
+        World.Draw(world, width, height, dpiScale, Interface);
+        Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
     }
 

@@ -14,7 +14,6 @@ namespace LastWand.Desktop.Graphics;
 /// </summary>
 public sealed class WorldRenderer
 {
-    private const int RL_QUADS = 7;
     private readonly RenderQueue queue = new();
     private readonly TextureCache textures;
     private readonly FontCache fonts;
@@ -30,14 +29,20 @@ public sealed class WorldRenderer
     /// <summary>Drawables drawn in the last frame (after culling).</summary>
     public int LastDrawCount { get; private set; }
 
-    /// <summary>Clears to the camera's background and draws the world; with no camera only clears.</summary>
-    public void Draw(World world, float width, float height, float dpiScale)
+    /// <summary>
+    /// Clears to the camera's background and draws the world, with the camera canvases of <paramref name="ui"/>
+    /// placed among the world objects by their sorting order and plane; with no camera it only clears and draws those canvases.
+    /// </summary>
+    public void Draw(World world, float width, float height, float dpiScale, InterfaceRenderer? ui = null)
     {
         var camera = RenderSystem.Of(world).MainCamera;
+        var groups = ui?.CameraGroups;
+        var nextGroup = 0;
         if (camera == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             LastDrawCount = 0;
+            while (groups != null && nextGroup < groups.Count) ui!.DrawGroup(groups[nextGroup++]);
             return;
         }
         Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
@@ -48,6 +53,11 @@ public sealed class WorldRenderer
         int drawn = 0;
         for (int i = 0; i < items.Length; i++)
         {
+            while (groups != null && nextGroup < groups.Count && DrawsBefore(groups[nextGroup], items[i]))
+            {
+                SetBlend(BlendMode.Alpha);
+                ui!.DrawGroup(groups[nextGroup++]);
+            }
             var drew = items[i].Renderer switch
             {
                 SpriteRenderer s => DrawSprite(s, resolved[i], view),
@@ -59,8 +69,12 @@ public sealed class WorldRenderer
             if (drew) drawn++;
         }
         SetBlend(BlendMode.Alpha);
+        while (groups != null && nextGroup < groups.Count) ui!.DrawGroup(groups[nextGroup++]);
         LastDrawCount = drawn;
     }
+
+    private static bool DrawsBefore(InterfaceRenderer.CanvasGroupRange group, in DrawItem item) =>
+        group.SortingOrder < item.SortingOrder || (group.SortingOrder == item.SortingOrder && group.Depth > item.Depth);
 
     // Uploads every sprite of the frame before drawing, so atlas mipmaps are complete for the first frame a sprite shows in.
     private void ResolveTextures(ReadOnlySpan<DrawItem> items)
@@ -172,26 +186,12 @@ public sealed class WorldRenderer
             var cb = line.ColorAt(t1).ToRaylib();
             float u0 = t0 * scale.X + offset.X, u1 = t1 * scale.X + offset.X;
             float v0 = offset.Y, v1 = scale.Y + offset.Y;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(textureId);
-            Rlgl.Begin(RL_QUADS);
-            Vertex(sa + na, u0, v0, ca);
-            Vertex(sa - na, u0, v1, ca);
-            Vertex(sb - nb, u1, v1, cb);
-            Vertex(sb + nb, u1, v0, cb);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            QuadDrawer.Quad(textureId, sa + na, sa - na, sb - nb, sb + nb,
+                new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), ca, ca, cb, cb);
             along += length;
             a = b;
         }
         return true;
-    }
-
-    private static void Vertex(Vector2 p, float u, float v, Raylib_cs.Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private bool DrawText(WorldText text, in ScreenProjection view, float dpiScale)
@@ -206,8 +206,8 @@ public sealed class WorldRenderer
         if (!view.Touches(at, width + size)) return false;
         var left = text.anchor switch
         {
-            TextAnchor.Left => at.X,
-            TextAnchor.Right => at.X - width,
+            WorldTextAnchor.Left => at.X,
+            WorldTextAnchor.Right => at.X - width,
             _ => at.X - width / 2f,
         };
         var topLeft = new Vector2(left, at.Y - size / 2f);

@@ -19,13 +19,11 @@ public sealed class DesktopHost
     private const int DEFAULT_FRAME_RATE = 60;
     private readonly LaunchOptions options;
     private readonly SceneRegistry scenes;
-    private readonly ILog log;
 
-    public DesktopHost(LaunchOptions options, SceneRegistry scenes, ILog log)
+    public DesktopHost(LaunchOptions options, SceneRegistry scenes)
     {
         this.options = options;
         this.scenes = scenes;
-        this.log = log;
     }
 
     public int Run()
@@ -35,11 +33,14 @@ public sealed class DesktopHost
             Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
             return 1;
         }
-        var world = WorldFactory.Create(options, scenes, log, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var session = RunSession.Open(options, scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var world = session.World;
+        var log = session.Log;
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
         var audio = RaylibAudio.Open(log);
         var input = new RaylibInput();
+        var sticks = new JoystickBinder(world);
         var capture = options.Screenshot != null ? new FrameCapture() : null;
         var quitNotified = false;
         try
@@ -61,6 +62,7 @@ public sealed class DesktopHost
                 world.Screen.DpiScale = Raylib.GetWindowScaleDPI().X;
 
                 input.Poll(world.Input, height);
+                sticks.Update();
                 world.Step(Raylib.GetFrameTime());
                 audio.Update(world);
                 DrawFrame(world, renderer, capture, width, height);
@@ -69,7 +71,7 @@ public sealed class DesktopHost
             }
             quitNotified = true;
             world.NotifyApplicationQuit();
-            return capture == null ? 0 : SaveScreenshot(capture);
+            return capture == null ? 0 : SaveScreenshot(capture, log);
         }
         finally
         {
@@ -117,7 +119,7 @@ public sealed class DesktopHost
         Raylib.EndDrawing();
     }
 
-    private int SaveScreenshot(FrameCapture capture)
+    private int SaveScreenshot(FrameCapture capture, ILog log)
     {
         var path = options.Screenshot!;
         var error = capture.Save(path);

@@ -1,16 +1,16 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
-using LastWand.Engine.Services;
 
 namespace LastWand.Desktop.Hosting;
 
 /// <summary>Runs the game loop with no window, sound or drawing at a fixed 1/60 s, as fast as the machine allows.</summary>
 public static class HeadlessRun
 {
-    public static int Run(LaunchOptions options, SceneRegistry scenes, ILog log)
+    public static int Run(LaunchOptions options, SceneRegistry scenes)
     {
-        var world = WorldFactory.Create(options, scenes, log, options.WindowWidth, options.WindowHeight);
+        using var session = RunSession.Open(options, scenes, options.WindowWidth, options.WindowHeight);
+        var world = session.World;
         var host = new HeadlessHost(world);
         using var signals = new QuitSignals();
         try
@@ -23,7 +23,7 @@ public static class HeadlessRun
         {
             host.Quit();
         }
-        log.Info($"Headless run ended after {host.Frame} frames");
+        session.Log.Info($"Headless run ended after {host.Frame} frames");
         return 0;
     }
 }
