@@ -3,6 +3,7 @@ using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
+using LastWand.Engine.UI;
 
 namespace LastWand.Game.Content;
 
@@ -65,8 +66,71 @@ public static class GameScenes
             p.gravity = new Vector2(0, -1.5f); p.sortingOrder = 6;
         });
         world.GetOrAddFrameHook(_ => new Spin());
+        BuildOverlay(body);
         var audio = new GameObject("click").AddComponent<AudioSource>();
         audio.PlayOneShot(Tone(660, 0.08f));
+    }
+
+    private static void BuildOverlay(Sprite disc)
+    {
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>(s => { s.referenceResolution = new Vector2(1920, 1080); s.matchWidthOrHeight = 0.5f; });
+        var panelSprite = Panel("panel", 64, 20);
+
+        var panel = Element("Panel", canvasObject.Transform, new Vector2(0, 0), new Vector2(40, 40), new Vector2(620, 300), pivot: Vector2.Zero);
+        panel.AddComponent<Image>(i => { i.sprite = panelSprite; i.type = ImageType.Sliced; i.color = new Color(0.2f, 0.25f, 0.4f, 0.9f); });
+
+        var title = Element("Title", panel.Transform, new Vector2(0, 1), new Vector2(30, -20), new Vector2(560, 60), pivot: new Vector2(0, 1));
+        title.AddComponent<Text>(t => { t.text = "Привіт, LastWand!"; t.fontSize = 44; t.alignment = LastWand.Engine.UI.TextAnchor.UpperLeft; t.bold = true; t.outlineWidth = 2; });
+
+        var barBack = Element("Bar", panel.Transform, new Vector2(0, 0), new Vector2(30, 150), new Vector2(400, 36), pivot: Vector2.Zero);
+        barBack.AddComponent<Image>(i => { i.sprite = panelSprite; i.type = ImageType.Sliced; i.color = new Color(0, 0, 0, 0.5f); });
+        var bar = Element("Fill", barBack.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, pivot: Vector2.Zero, stretch: true);
+        bar.AddComponent<Image>(i => { i.sprite = panelSprite; i.type = ImageType.Filled; i.fillMethod = FillMethod.Horizontal; i.FillAmount = 0.65f; i.color = new Color(1f, 0.3f, 0.35f); });
+
+        var pie = Element("Cooldown", panel.Transform, new Vector2(1, 0), new Vector2(-100, 110), new Vector2(150, 150));
+        pie.AddComponent<Image>(i => { i.sprite = disc; i.color = new Color(0.3f, 0.8f, 1f); });
+        var cover = Element("Mask", pie.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, stretch: true);
+        cover.AddComponent<Image>(i => { i.type = ImageType.Filled; i.fillMethod = FillMethod.Radial360; i.fillOrigin = FillOrigin.RADIAL_TOP; i.FillAmount = 0.7f; i.color = new Color(0, 0, 0, 0.6f); });
+
+        var clip = Element("Clip", panel.Transform, new Vector2(0, 0), new Vector2(30, 30), new Vector2(400, 90), pivot: Vector2.Zero);
+        clip.AddComponent<Image>(i => i.color = new Color(1, 1, 1, 0.1f));
+        clip.AddComponent<RectMask2D>();
+        var group = Element("Group", clip.Transform, new Vector2(0, 0.5f), new Vector2(-40, 0), new Vector2(600, 60), pivot: new Vector2(0, 0.5f));
+        group.AddComponent<CanvasGroup>(g => g.alpha = 0.5f);
+        group.AddComponent<Text>(t => { t.text = "Clipped and half transparent text running past the edge"; t.fontSize = 34; t.wrap = false; t.alignment = LastWand.Engine.UI.TextAnchor.MiddleLeft; });
+    }
+
+    private static GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null, bool stretch = false)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>(r =>
+        {
+            r.anchorMin = r.anchorMax = anchor;
+            r.pivot = pivot ?? new Vector2(0.5f, 0.5f);
+            r.anchoredPosition = position;
+            r.sizeDelta = size;
+            if (stretch) r.Stretch();
+        });
+        return go;
+    }
+
+    private static Sprite Panel(string name, int size, int radius)
+    {
+        var px = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float dx = Math.Max(0, Math.Max(radius - x, x - (size - 1 - radius)));
+            float dy = Math.Max(0, Math.Max(radius - y, y - (size - 1 - radius)));
+            var d = MathF.Sqrt(dx * dx + dy * dy);
+            var a = Math.Clamp(radius - d, 0f, 1f);
+            var i = (y * size + x) * 4;
+            px[i] = px[i + 1] = px[i + 2] = 255;
+            px[i + 3] = (byte)(a * 255);
+        }
+        return new Sprite(name, size, size, px, new Vector2(0.5f, 0.5f), 100f, new Vector4(radius, radius, radius, radius));
     }
 
     private sealed class Spin : IFrameHook
