@@ -49,7 +49,10 @@ internal sealed unsafe class AtlasPage
         if (!MipmapsStale) return;
         var t = Texture;
         Raylib.GenTextureMipmaps(&t);
-        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        // Bilinear within the nearest mipmap level: smooth when sprites are drawn smaller than painted,
+        // at about the cost of plain bilinear filtering.
+        Rlgl.TextureParameters(t.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(t.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Texture = t;
         MipmapsStale = false;
     }

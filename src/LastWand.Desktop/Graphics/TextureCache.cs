@@ -14,8 +14,8 @@ public sealed class TextureCache : IDisposable
     private const int PAD = 4;
     private const int MAX_ATLAS_SIDE = 512;
 
-    private readonly Dictionary<int, TextureRegion> regions = new();
-    private readonly Dictionary<int, TextureRegion> silhouettes = new();
+    private readonly RegionTable regions = new();
+    private readonly RegionTable silhouettes = new();
     private readonly Dictionary<int, Texture2D> repeating = new();
     private readonly List<AtlasPage> pages = new();
     private readonly List<Texture2D> ownTextures = new();
@@ -48,14 +48,14 @@ public sealed class TextureCache : IDisposable
         foreach (var page in pages) page.RebuildMipmaps();
     }
 
-    private TextureRegion GetOrUpload(Dictionary<int, TextureRegion> table, Sprite sprite, bool silhouette)
+    private TextureRegion GetOrUpload(RegionTable table, Sprite sprite, bool silhouette)
     {
-        if (table.TryGetValue(sprite.Id, out var region)) return region;
+        if (table.TryGet(sprite.Id, out var region)) return region;
         ObjectDisposedException.ThrowIf(disposed, this);
         region = sprite.Width <= MAX_ATLAS_SIDE && sprite.Height <= MAX_ATLAS_SIDE
             ? PlaceInAtlas(sprite, silhouette)
             : PlaceAlone(sprite, silhouette);
-        table[sprite.Id] = region;
+        table.Set(sprite.Id, region);
         return region;
     }
 
@@ -114,5 +114,45 @@ public sealed class TextureCache : IDisposable
         regions.Clear();
         silhouettes.Clear();
         repeating.Clear();
+    }
+
+    /// <summary>Regions by sprite id: ids are small increasing numbers, so a growing array beats hashing on every draw.</summary>
+    private sealed class RegionTable
+    {
+        private TextureRegion[] slots = new TextureRegion[256];
+        private bool[] filled = new bool[256];
+
+        public int Count { get; private set; }
+
+        public bool TryGet(int id, out TextureRegion region)
+        {
+            if ((uint)id < (uint)slots.Length && filled[id])
+            {
+                region = slots[id];
+                return true;
+            }
+            region = default;
+            return false;
+        }
+
+        public void Set(int id, TextureRegion region)
+        {
+            if (id >= slots.Length)
+            {
+                var size = Math.Max(id + 1, slots.Length * 2);
+                Array.Resize(ref slots, size);
+                Array.Resize(ref filled, size);
+            }
+            if (!filled[id]) Count++;
+            slots[id] = region;
+            filled[id] = true;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(slots);
+            Array.Clear(filled);
+            Count = 0;
+        }
     }
 }
