@@ -28,8 +28,11 @@ public abstract class Collider2D : Component
     internal bool inGrid;
     internal Rigidbody2D? body;
     internal ColliderShape shape;
+    internal Transform? cachedTransform;
+    internal Transform? boundParent;
     internal int shapeVersion = int.MinValue;
-    internal Vector4 shapeKey;
+    internal Vector2 shapeOffset;
+    internal Vector2 shapeSettings;
     internal int queryMark;
     internal GridCells cells;
 
@@ -50,7 +53,11 @@ public abstract class Collider2D : Component
     {
         get
         {
-            if (physics == null) return FindBody();
+            if (physics == null)
+            {
+                var b = GameObject.GetComponentInParent<Rigidbody2D>();
+                return b != null && !b.IsDestroyed ? b : null;
+            }
             physics.EnsureBindings();
             return body;
         }
@@ -71,10 +78,12 @@ public abstract class Collider2D : Component
 
     internal bool ShouldSimulate => physics != null && activeInWorld && enabled && !IsDestroyed;
 
-    internal Rigidbody2D? FindBody()
+    /// <summary>Belongs to the nearest live body on this object or a parent.</summary>
+    internal void Bind()
     {
+        boundParent = Transform.Parent;
         var b = GameObject.GetComponentInParent<Rigidbody2D>();
-        return b != null && !b.IsDestroyed ? b : null;
+        body = b != null && !b.IsDestroyed ? b : null;
     }
 
     /// <summary>The shape's size settings, so a change of radius or size is noticed like a move.</summary>
@@ -93,12 +102,14 @@ public abstract class Collider2D : Component
     /// <summary>Refreshes the cached world shape when the object moved or a setting changed; true when it did.</summary>
     internal bool Refresh()
     {
-        var version = Transform.Version;
+        var version = cachedTransform!.Version;
         var settings = ShapeSettings;
-        var key = new Vector4(offset.X, offset.Y, settings.X, settings.Y);
-        if (version == shapeVersion && key == shapeKey) return false;
+        if (version == shapeVersion && offset == shapeOffset && settings == shapeSettings) return false;
+        // Moved under another parent: the body it belongs to may have changed too.
+        if (cachedTransform.Parent != boundParent) Bind();
         shapeVersion = version;
-        shapeKey = key;
+        shapeOffset = offset;
+        shapeSettings = settings;
         shape = ComputeShape();
         return true;
     }
@@ -106,6 +117,7 @@ public abstract class Collider2D : Component
     protected internal override void OnAttached()
     {
         physics = PhysicsWorld.Of(World);
+        cachedTransform = Transform;
         activeInWorld = GameObject.ActiveInHierarchy;
         physics.Register(this);
     }

@@ -9,9 +9,18 @@ namespace LastWand.Engine.Physics;
 /// pushed out of the solid colliders they overlap; trigger contacts are found and reported.
 /// </summary>
 /// <remarks>
-/// Colliders join when their object first becomes active and leave when destroyed; while disabled or on an
+/// <para>Colliders join when their object first becomes active and leave when destroyed; while disabled or on an
 /// inactive object they take no part. Queries (<see cref="Raycast"/>, the overlap tests) see every collider
-/// where it is at the moment of the call, also objects moved earlier in the same frame.
+/// where it is at the moment of the call, also objects moved earlier in the same frame.</para>
+/// <para>Push-out: a dynamic body leaves every solid collider of another body or of no body (static) that it
+/// overlaps, along the shortest way out; two dynamic bodies share the correction. Kinematic bodies and static
+/// colliders are never moved by it. Triggers never push.</para>
+/// <para>Contacts: a trigger overlapping any other collider, where at least one of the two has a body (the
+/// mover) and they do not share one. Shapes that only touch at their edges do not overlap. The calls go to the
+/// active, enabled behaviours of each collider's own object, with the other collider: exit when the overlap
+/// ended (or a side was disabled, deactivated or destroyed), enter on its first step, and stay on every step it
+/// lasts, the first included. Exits of a step come before its enters, and enters before stays.</para>
+/// <para>The layer collision matrix filters push-out and contacts; queries take a layer mask instead.</para>
 /// </remarks>
 public sealed partial class PhysicsWorld : IFrameHook
 {
@@ -25,11 +34,12 @@ public sealed partial class PhysicsWorld : IFrameHook
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> candidates = new();
     private SpatialGrid grid = new(DEFAULT_CELL_SIZE);
-    private bool bindingsDirty;
+    // Objects whose body came or went: the colliders below them are bound again before the next use.
+    private readonly List<Transform> rebindRoots = new();
     private int nextColliderId;
     private int queryMark;
     // Box around every collider filed in grid cells, so rays of unlimited length know where to stop.
-    private Vector2 filedMin, filedMax;
+    private Vector2 filedMin = new(float.PositiveInfinity), filedMax = new(float.NegativeInfinity);
 
     public PhysicsWorld(World world) => this.world = world;
 
@@ -78,6 +88,7 @@ public sealed partial class PhysicsWorld : IFrameHook
         Sync();
         PushOutDynamicBodies();
         Sync();
+        RecomputeFiledBounds();
         FindContacts();
         DispatchContacts();
     }
@@ -108,7 +119,7 @@ public sealed partial class PhysicsWorld : IFrameHook
         c.id = ++nextColliderId;
         c.index = colliders.Count;
         colliders.Add(c);
-        c.body = c.FindBody();
+        c.Bind();
         UpdateMembership(c);
     }
 
@@ -136,6 +147,7 @@ public sealed partial class PhysicsWorld : IFrameHook
             c.Refresh();
             grid.Insert(c);
             c.inGrid = true;
+            GrowFiledBounds(c);
         }
         else
         {
@@ -149,7 +161,7 @@ public sealed partial class PhysicsWorld : IFrameHook
         if (b.index >= 0) return;
         b.index = bodies.Count;
         bodies.Add(b);
-        bindingsDirty = true;
+        rebindRoots.Add(b.Transform);
     }
 
     internal void RemoveBody(Rigidbody2D b)
@@ -161,29 +173,47 @@ public sealed partial class PhysicsWorld : IFrameHook
         moved.index = b.index;
         bodies.RemoveAt(last);
         b.index = -1;
-        bindingsDirty = true;
+        rebindRoots.Add(b.Transform);
     }
 
-    /// <summary>Points every collider at its body again after bodies were added or removed.</summary>
+    /// <summary>Points the colliders below objects whose body came or went at their body again.</summary>
     internal void EnsureBindings()
     {
-        if (!bindingsDirty) return;
-        bindingsDirty = false;
-        foreach (var c in colliders) c.body = c.FindBody();
+        if (rebindRoots.Count == 0) return;
+        // Bound lazily: a body being destroyed is only marked so after its removal call.
+        for (int i = 0; i < rebindRoots.Count; i++) RebindBelow(rebindRoots[i]);
+        rebindRoots.Clear();
+    }
+
+    private static void RebindBelow(Transform t)
+    {
+        var go = t.GameObject;
+        if (go.IsDestroyed) return;
+        foreach (var component in go.components)
+            if (component is Collider2D c && c.index >= 0) c.Bind();
+        foreach (var child in t.children) RebindBelow(child);
     }
 
     /// <summary>Brings every cached shape and grid entry up to date with the transforms.</summary>
     internal void Sync()
     {
         EnsureBindings();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.inGrid && c.Refresh()) Refile(c);
+        }
+    }
+
+    /// <summary>Recomputes the box around every collider filed in cells, which re-filing only ever grows.</summary>
+    private void RecomputeFiledBounds()
+    {
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.inGrid) continue;
-            if (c.Refresh()) grid.Update(c);
-            if (c.cells.Oversized) continue;
+            if (!c.inGrid || c.cells.Oversized) continue;
             min = Vector2.Min(min, c.shape.Min);
             max = Vector2.Max(max, c.shape.Max);
         }
@@ -191,8 +221,21 @@ public sealed partial class PhysicsWorld : IFrameHook
         filedMax = max;
     }
 
+    private void Refile(Collider2D c)
+    {
+        grid.Update(c);
+        GrowFiledBounds(c);
+    }
+
+    private void GrowFiledBounds(Collider2D c)
+    {
+        if (c.cells.Oversized) return;
+        filedMin = Vector2.Min(filedMin, c.shape.Min);
+        filedMax = Vector2.Max(filedMax, c.shape.Max);
+    }
+
     private void RefreshInGrid(Collider2D c)
     {
-        if (c.Refresh()) grid.Update(c);
+        if (c.Refresh()) Refile(c);
     }
 }

@@ -71,7 +71,7 @@ internal sealed class SpatialGrid
         CellFiledCount++;
         for (int y = c.cells.MinY; y <= c.cells.MaxY; y++)
             for (int x = c.cells.MinX; x <= c.cells.MaxX; x++)
-                (buckets[Bucket(x, y)] ??= new List<Collider2D>(8)).Add(c);
+                (buckets[Bucket(x, y)] ??= new List<Collider2D>(16)).Add(c);
     }
 
     public void Remove(Collider2D c)

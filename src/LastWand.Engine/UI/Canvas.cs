@@ -23,6 +23,22 @@ public enum CanvasRenderMode
 /// is drawn in sibling order, so later siblings cover earlier ones. Pointers are tested front to back in the
 /// reverse order. A canvas inside another canvas is drawn as part of the outer one.
 /// </summary>
+/// <remarks>
+/// <para>The interface model in brief. A screen is a tree of objects under a root with a <see cref="Canvas"/>
+/// (and usually a <see cref="CanvasScaler"/>). Each element carries a <see cref="RectTransform"/> placing it in
+/// its parent's rectangle, plus at most one graphic (<see cref="Image"/>, <see cref="Text"/>) and any controls
+/// (<see cref="Button"/>, <see cref="Toggle"/>, <see cref="Slider"/>, <see cref="InputField"/>,
+/// <see cref="ScrollRect"/>, <see cref="PagedScrollView"/>, <see cref="ColorPicker"/>,
+/// <see cref="VirtualJoystick"/>). <see cref="CanvasGroup"/> fades or locks a branch; <see cref="RectMask2D"/>
+/// and <see cref="Mask"/> clip one; <see cref="SafeAreaFitter"/> keeps a panel in the safe area.
+/// <see cref="UIElement"/> has shortcuts for building trees in code.</para>
+/// <para>Input: the world's <see cref="EventSystem"/> runs before the frame's updates, hit-tests pointers on the
+/// layout the player saw, and calls the handler interfaces (<see cref="IPointerDownHandler"/> and the rest) on
+/// the nearest enabled component at or above the graphic hit. Controls report through <see cref="UIEvent"/>s.
+/// Game code asks <see cref="EventSystem.IsPointerOverUI"/> to tell arena touches from interface touches.</para>
+/// <para>Drawing: a renderer builds a <see cref="UIRenderList"/> after the step and draws its items in order;
+/// each item carries the graphic, its screen matrix, its effective colour and its clipping.</para>
+/// </remarks>
 public sealed class Canvas : Behaviour
 {
     internal int registrationIndex;

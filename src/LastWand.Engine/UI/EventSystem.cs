@@ -37,6 +37,9 @@ public sealed class EventSystem : IFrameHook
     /// <summary>The event system of <paramref name="world"/>, made on first use.</summary>
     public static EventSystem Get(World world) => world.GetOrAddFrameHook(static w => new EventSystem(w));
 
+    /// <summary>The event system of the world being stepped or built on this thread.</summary>
+    public static EventSystem Current => Get(World.Current);
+
     public int Order => ORDER;
 
     /// <summary>Pixels a pressed pointer must move before a drag begins (times the screen's DPI scale).</summary>

@@ -94,8 +94,7 @@ public sealed class Slider : Selectable, IDragHandler
     {
         var area = SlideArea();
         if (area == null || !area.ScreenPointToLocal(screen, out var local)) return;
-        if (handleRect != null && area == handleRect.Transform.Parent?.GameObject.GetComponent<RectTransform>())
-            local -= LocalOffsetInArea(area, grabOffset);
+        local -= LocalOffsetInArea(area, grabOffset);
         var r = area.LocalRect;
         var t = IsHorizontal
             ? (r.width <= 0 ? 0 : (local.X - r.XMin) / r.width)

@@ -101,5 +101,17 @@ public class PushOutTests
         t.Host.Step();
         Assert.Equal(1.25f, root.Transform.Position.Y, TOLERANCE);
         Assert.Same(root.GetComponent<Rigidbody2D>(), foot.GetComponent<CircleCollider2D>()!.AttachedRigidbody);
+
+        // Moved under a kinematic carrier, the foot belongs to the carrier and is no longer pushed.
+        var carrier = new GameObject("carrier");
+        carrier.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        foot.Transform.SetParent(carrier.Transform, false);
+        carrier.Transform.Position = new Vector3(0, 0.2f, 0);
+        t.Host.Step();
+        Assert.Equal(0.2f - 0.5f, foot.Transform.Position.Y, TOLERANCE);
+        Assert.Same(carrier.GetComponent<Rigidbody2D>(), foot.GetComponent<CircleCollider2D>()!.AttachedRigidbody);
+
+        EngineObject.DestroyImmediate(carrier.GetComponent<Rigidbody2D>());
+        Assert.Null(foot.GetComponent<CircleCollider2D>()!.AttachedRigidbody);
     }
 }

@@ -56,6 +56,12 @@ public class RaycastTests
         t.Host.Step();
         MoveTo(rival, 2, 0); // moved after the last physics step
         Assert.Equal(1.5f, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).Distance, 5);
+        MoveTo(rival, 0, 0);
+        var farWall = Wall(0, 80);                           // far beyond everything the last step saw
+        Assert.Same(farWall, Physics2D.Raycast(new Vector2(0, 40), Vector2.UnitY).Collider);
+        MoveTo(rival, 0, -60);
+        Assert.Equal(39.5f, Physics2D.Raycast(new Vector2(0, -20), -Vector2.UnitY).Distance, 4);
+        MoveTo(rival, 2, 0);
 
         rival.Enabled = false;
         Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX));

@@ -1,5 +1,7 @@
+using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Physics;
+using LastWand.Engine.Services;
 using static LastWand.Engine.Tests.Physics.PhysicsScene;
 
 namespace LastWand.Engine.Tests.Physics;
@@ -20,6 +22,11 @@ public class TriggerContactTests
             calls.Clear();
             return copy;
         }
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        public override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("broken pickup handler");
     }
 
     private static (CircleCollider2D hero, ContactLog heroLog, CircleCollider2D pickup, ContactLog pickupLog) HeroAndPickup(TestWorld t)
@@ -77,6 +84,22 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void CollidersOfOneBodyNeverTouchEachOther()
+    {
+        using var t = new TestWorld();
+        var hero = Circle(0, 0, 0.5f, Layers.HERO, body: RigidbodyType2D.Dynamic, name: "hero");
+        var hitZone = new GameObject("hit zone", hero.Transform);
+        var zone = hitZone.AddComponent<CircleCollider2D>();
+        zone.isTrigger = true;
+        hero.GameObject.AddComponent<CircleCollider2D>().offset = new Vector2(0.3f, 0); // a second solid part
+        var log = hero.GameObject.AddComponent<ContactLog>();
+        t.Host.Step();
+        Assert.Empty(log.Take());
+        Assert.Equal(0, PhysicsWorld.Of(t.World).ContactCount);
+        Assert.Equal(0f, hero.Transform.Position.X); // nor does a body push itself
+    }
+
+    [Fact]
     public void SwitchingASideOffEndsTheContactOnce()
     {
         // Disabling or deactivating ends the contact in the same frame; destruction happens at the end of the
@@ -119,5 +142,21 @@ public class TriggerContactTests
         pickup.GameObject.SetActive(true);
         t.Host.Step();
         Assert.Equal(new[] { "enter pickup@1", "stay pickup@1", "exit pickup@2", "enter pickup@3", "stay pickup@3" }, heroLog.Take());
+    }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndTheOthersStillHear()
+    {
+        using var t = new TestWorld();
+        t.World.RethrowExceptions = false;
+        var (hero, heroLog, _, pickupLog) = HeroAndPickup(t);
+        hero.GameObject.AddComponent<Faulty>();
+        hero.GameObject.AddComponent<ContactLog>(); // after the faulty one
+        MoveTo(hero, 5, 0);
+        t.Host.Step();
+        Assert.Equal(new[] { "enter pickup@1", "stay pickup@1" }, heroLog.Take());
+        Assert.Equal(2, hero.GameObject.GetComponentsInChildren<ContactLog>()[1].Take().Count);
+        Assert.Equal(new[] { "enter hero@1", "stay hero@1" }, pickupLog.Take());
+        Assert.True(((MemoryLog)t.World.Log).Contains("broken pickup handler"));
     }
 }

@@ -31,12 +31,15 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void MasksClipHitTestingToTheirRectangle()
+    public void MasksClipAndGroupsFadeWhatLiesBelowThem()
     {
         using var ui = new UIFixture();
         var viewport = ui.Element("viewport", null, new Vector2(0, 0), new Vector2(100, 100));
         viewport.GameObject.AddComponent<RectMask2D>();
+        viewport.GameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
         var wide = ui.Panel("wide", viewport.Transform, new Vector2(0, 0), new Vector2(300, 100));
+        wide.GameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        wide.color = new Engine.Mathematics.Color(1, 0, 0, 0.8f);
         ui.Host.Step();
         Assert.Same(wide, ui.Events.Raycast(new Vector2(50, 50)));
         Assert.Null(ui.Events.Raycast(new Vector2(150, 50)));
@@ -44,6 +47,7 @@ public class EventSystemTests
         var list = new UIRenderList();
         list.Build(ui.World);
         var item = Assert.Single(list.Items);
+        Assert.Equal(0.2f, item.Color.a, 5);
         Assert.True(item.IsClipped);
         UIFixture.AssertRect(new Rect(0, 0, 100, 100), item.ClipRect);
     }
