@@ -13,6 +13,7 @@ public static class HeadlessRun
         var world = session.World;
         var host = new HeadlessHost(world);
         using var signals = new QuitSignals();
+        if (options.Screenshot != null) session.Log.Warning("--screenshot needs a window; a headless run draws nothing, so no screenshot is saved");
         try
         {
             world.LoadScene(options.Scene);
