@@ -24,8 +24,8 @@ public static class RenderBench
     private const int EFFECTS = 100;
     private const int WIDTH = 1280;
     private const int HEIGHT = 720;
-    private const int BLOCK_FRAMES = 200;
-    private const int BLOCKS = 5;
+    private const int BLOCK_FRAMES = 100;
+    private const int BLOCKS = 10;
 
     public static int Run(string[] args)
     {

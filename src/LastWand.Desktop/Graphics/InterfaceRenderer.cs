@@ -44,6 +44,7 @@ public sealed class InterfaceRenderer
         list.Build(world);
         cameraGroups.Clear();
         var items = list.Items;
+        PrefetchNew(items);
         var cameraZ = Engine.Rendering.RenderSystem.Of(world).MainCamera?.Transform.Position.Z ?? 0f;
         for (int i = 0; i < items.Count; i++)
         {
@@ -59,6 +60,18 @@ public sealed class InterfaceRenderer
                 cameraGroups.Add(new CanvasGroupRange(canvas.sortingOrder, cameraZ + canvas.planeDistance, i, 1));
             }
         }
+    }
+
+    private readonly List<Engine.Rendering.Sprite> newSprites = new();
+
+    // A screen of new pictures is readied in one parallel pass and its mipmaps built before anything is drawn.
+    private void PrefetchNew(IReadOnlyList<UIDrawItem> items)
+    {
+        newSprites.Clear();
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Graphic is Image { sprite: { } sprite } && !textures.Has(sprite)) newSprites.Add(sprite);
+        if (newSprites.Count > 0) textures.Prefetch(newSprites, silhouette: false);
+        textures.FinishUploads();
     }
 
     /// <summary>Draws the items of one camera canvas.</summary>

@@ -29,6 +29,10 @@ public sealed class TextureCache : IDisposable
 
     public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
 
+    public bool Has(Sprite sprite) => regions.TryGet(sprite.Id, out _);
+
+    public bool HasSilhouette(Sprite sprite) => silhouettes.TryGet(sprite.Id, out _);
+
     /// <summary>The sprite's shape in white (for hit flashes), uploaded the first time it is asked for.</summary>
     public TextureRegion GetSilhouette(Sprite sprite) => GetOrUpload(silhouettes, sprite, silhouette: true);
 
@@ -42,6 +46,26 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Uploads the sprites of <paramref name="sprites"/> not uploaded yet, readying their pixels on all cores
+    /// first: a screen full of new pictures (the first frame of a scene) costs one parallel pass, not one per sprite.
+    /// </summary>
+    public void Prefetch(List<Sprite> sprites, bool silhouette)
+    {
+        var table = silhouette ? silhouettes : regions;
+        pending.Clear();
+        foreach (var sprite in sprites)
+            if (!table.TryGet(sprite.Id, out _) && !pending.Contains(sprite)) pending.Add(sprite);
+        if (pending.Count == 0) return;
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var prepared = new byte[pending.Count][];
+        Parallel.For(0, pending.Count, i => prepared[i] = Prepare(pending[i], silhouette));
+        for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]));
+        pending.Clear();
+    }
+
+    private readonly List<Sprite> pending = new();
+
     /// <summary>Builds the mipmaps of atlas pages that gained sprites; call before drawing a frame.</summary>
     public void FinishUploads()
     {
@@ -52,16 +76,25 @@ public sealed class TextureCache : IDisposable
     {
         if (table.TryGet(sprite.Id, out var region)) return region;
         ObjectDisposedException.ThrowIf(disposed, this);
-        region = sprite.Width <= MAX_ATLAS_SIDE && sprite.Height <= MAX_ATLAS_SIDE
-            ? PlaceInAtlas(sprite, silhouette)
-            : PlaceAlone(sprite, silhouette);
+        region = Place(sprite, Prepare(sprite, silhouette));
         table.Set(sprite.Id, region);
         return region;
     }
 
-    private TextureRegion PlaceInAtlas(Sprite sprite, bool silhouette)
+    private static bool FitsAtlas(Sprite sprite) => sprite.Width <= MAX_ATLAS_SIDE && sprite.Height <= MAX_ATLAS_SIDE;
+
+    // Pixels ready for the GPU: padded for an atlas page, or as they are for a texture of their own.
+    private static byte[] Prepare(Sprite sprite, bool silhouette)
     {
-        var padded = PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette);
+        if (FitsAtlas(sprite)) return PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette);
+        return silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+    }
+
+    private TextureRegion Place(Sprite sprite, byte[] prepared) =>
+        FitsAtlas(sprite) ? PlaceInAtlas(sprite, prepared) : PlaceAlone(sprite, prepared);
+
+    private TextureRegion PlaceInAtlas(Sprite sprite, byte[] padded)
+    {
         int pw = sprite.Width + 2 * PAD, ph = sprite.Height + 2 * PAD;
         Rectangle placed;
         var page = pages.Count > 0 ? pages[^1] : null;
@@ -75,9 +108,8 @@ public sealed class TextureCache : IDisposable
         return new TextureRegion(page.Texture, source);
     }
 
-    private TextureRegion PlaceAlone(Sprite sprite, bool silhouette)
+    private TextureRegion PlaceAlone(Sprite sprite, byte[] pixels)
     {
-        var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
         var texture = UploadSingle(pixels, sprite.Width, sprite.Height, mipmaps: true);
         return new TextureRegion(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
     }

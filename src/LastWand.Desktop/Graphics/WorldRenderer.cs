@@ -80,6 +80,7 @@ public sealed class WorldRenderer
     private void ResolveTextures(ReadOnlySpan<DrawItem> items)
     {
         if (resolved.Length < items.Length) resolved = new TextureRegion[Math.Max(items.Length, resolved.Length * 2)];
+        PrefetchNew(items);
         for (int i = 0; i < items.Length; i++)
         {
             resolved[i] = items[i].Renderer switch
@@ -91,6 +92,30 @@ public sealed class WorldRenderer
             if (items[i].Renderer is SpriteRenderer { FlashAmount: > 0f } flashing) textures.GetSilhouette(flashing.sprite!);
         }
         textures.FinishUploads();
+    }
+
+    private readonly List<Sprite> newSprites = new();
+    private readonly List<Sprite> newSilhouettes = new();
+
+    private void PrefetchNew(ReadOnlySpan<DrawItem> items)
+    {
+        newSprites.Clear();
+        newSilhouettes.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            switch (items[i].Renderer)
+            {
+                case SpriteRenderer s:
+                    if (!textures.Has(s.sprite!)) newSprites.Add(s.sprite!);
+                    if (s.FlashAmount > 0f && !textures.HasSilhouette(s.sprite!)) newSilhouettes.Add(s.sprite!);
+                    break;
+                case ParticleEmitter p when p.sprite != null && !textures.Has(p.sprite):
+                    newSprites.Add(p.sprite);
+                    break;
+            }
+        }
+        if (newSprites.Count > 0) textures.Prefetch(newSprites, silhouette: false);
+        if (newSilhouettes.Count > 0) textures.Prefetch(newSilhouettes, silhouette: true);
     }
 
     private bool DrawSprite(SpriteRenderer r, TextureRegion region, in ScreenProjection view)
