@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Globalization;
+using LastWand.Bench.Reference;
+using LastWand.Engine.Mathematics;
+using LastWand.Game.Map;
+
+namespace LastWand.Bench;
+
+/// <summary>
+/// Compares the game's path search with the straightforward reference on every shipped map: the same
+/// route for thousands of random start and end nodes, the speed ratio, and the bytes allocated per search.
+/// </summary>
+public static class PathBench
+{
+    private const int WALKABLE_PAIRS = 3000;
+    private const int ANY_START_PAIRS = 500;
+
+    public static int Run(string[] args)
+    {
+        int seed = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 12345;
+        var library = MapLibrary.LoadAll();
+        foreach (var error in library.errors) Console.Error.WriteLine("map error: " + error);
+        if (library.maps.Count == 0) return 1;
+
+        int failures = 0;
+        double? largestRatio = null;
+        int largestNodes = -1;
+        foreach (var loaded in library.maps)
+        {
+            var grid = MapGridProbe.Build(loaded.map);
+            var pairs = MakePairs(grid, new GameRandom(seed));
+            var size = new GridPoint(grid.WIDTH, grid.HEIGHT);
+            var route = new List<GridPoint>(grid.WIDTH * grid.HEIGHT);
+
+            int mismatches = 0;
+            foreach (var (a, b) in pairs)
+            {
+                var expected = ReferencePathSearch.FindRoute(a, b, size, grid.statesOfWalkableNodes);
+                grid.Paths.FindRoute(a, b, route);
+                if (!expected.SequenceEqual(route))
+                {
+                    if (mismatches < 3) Console.Error.WriteLine($"{loaded.map.name}: routes differ from {a} to {b}: reference {expected.Count} nodes, game {route.Count}");
+                    mismatches++;
+                }
+            }
+
+            // Warm up both, then time whole passes over the same pairs.
+            var referenceTime = Time(() => { foreach (var (a, b) in pairs) ReferencePathSearch.FindRoute(a, b, size, grid.statesOfWalkableNodes); });
+            var gameTime = Time(() => { foreach (var (a, b) in pairs) grid.Paths.FindRoute(a, b, route); });
+
+            // Allocation, counted over every thread, in more passes once everything is warm; the runtime's
+            // own one-off work (a method recompiled on the way) can land in one pass, so the lowest counts.
+            long allocated = long.MaxValue;
+            for (int pass = 0; pass < 3; pass++)
+            {
+                long before = GC.GetTotalAllocatedBytes(precise: true);
+                foreach (var (a, b) in pairs) grid.Paths.FindRoute(a, b, route);
+                allocated = Math.Min(allocated, GC.GetTotalAllocatedBytes(precise: true) - before);
+            }
+            double bytesPerSearch = (double)allocated / pairs.Count;
+
+            double referenceUs = referenceTime.Seconds / (referenceTime.Passes * pairs.Count) * 1e6;
+            double gameUs = gameTime.Seconds / (gameTime.Passes * pairs.Count) * 1e6;
+            double ratio = referenceUs / gameUs;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{loaded.map.name} ({grid.WIDTH} x {grid.HEIGHT}, {grid.walkableNodes.Count} walkable): {pairs.Count} searches, " +
+                $"routes {(mismatches == 0 ? "identical" : $"DIFFER in {mismatches}")}; reference {referenceUs:0.0} us/search, game {gameUs:0.0} us/search, " +
+                $"ratio {ratio:0.0}x; {bytesPerSearch:0.##} bytes/search"));
+            if (mismatches > 0 || bytesPerSearch > 0) failures++;
+            // Of several maps of the largest size, the slowest ratio counts.
+            int nodes = grid.WIDTH * grid.HEIGHT;
+            if (nodes > largestNodes || (nodes == largestNodes && ratio < largestRatio))
+            {
+                largestNodes = nodes;
+                largestRatio = ratio;
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"largest maps ({largestNodes} nodes): slowest ratio {largestRatio:0.0}x (needs at least 5x)"));
+        if (largestRatio < 5) failures++;
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static List<(GridPoint, GridPoint)> MakePairs(GridSystem grid, GameRandom random)
+    {
+        var pairs = new List<(GridPoint, GridPoint)>();
+        var walkable = grid.walkableNodes;
+        for (int i = 0; i < WALKABLE_PAIRS; i++)
+            pairs.Add((walkable[random.Range(0, walkable.Count)], walkable[random.Range(0, walkable.Count)]));
+        // Starts anywhere, walls included: the search must treat a blocked start the same way.
+        for (int i = 0; i < ANY_START_PAIRS; i++)
+            pairs.Add((new GridPoint(random.Range(0, grid.WIDTH), random.Range(0, grid.HEIGHT)), walkable[random.Range(0, walkable.Count)]));
+        return pairs;
+    }
+
+    private static (double Seconds, int Passes) Time(Action pass)
+    {
+        pass();
+        var watch = Stopwatch.StartNew();
+        int passes = 0;
+        do
+        {
+            pass();
+            passes++;
+        }
+        while (watch.Elapsed.TotalSeconds < 2 && passes < 50);
+        return (watch.Elapsed.TotalSeconds, passes);
+    }
+}
