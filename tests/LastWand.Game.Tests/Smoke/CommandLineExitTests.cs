@@ -19,6 +19,14 @@ public class CommandLineExitTests
     }
 
     [Fact]
+    public void MapToolsAreReachedThroughTheExecutable()
+    {
+        var result = DesktopExecutable.RunGame(new[] { "map" });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("lastwand map check", result.Stderr);
+    }
+
+    [Fact]
     public void WithoutADisplayOneClearLineAndExitCode1()
     {
         var data = Directory.CreateTempSubdirectory("lastwand-nodisplay-");
