@@ -17,6 +17,7 @@ namespace LastWand.Bench;
 /// tinted, some mirrored, some flashing) and 100 spinning effects. Both run in the same window, in alternating
 /// blocks, with no frame-rate cap. Prints ms per frame of each, the ratio and the renderer's bytes allocated per frame.
 /// Needs a display: run it under <c>xvfb-run -a -s "-screen 0 1280x720x24"</c> on a machine without one.
+/// An optional FILE.png argument saves one frame of the renderer.
 /// </summary>
 public static class RenderBench
 {
@@ -81,6 +82,7 @@ public static class RenderBench
             Console.WriteLine($"render: {CHARACTERS} characters x 4 drawables + {EFFECTS} effects ({quads.Count} quads), {frames} frames each");
             Console.WriteLine($"render: renderer {r:F3} ms/frame ({renderer.World.LastDrawCount} drawables), bare raylib {b:F3} ms/frame");
             Console.WriteLine($"render: ratio {r / b:F2} (renderer / bare; at most 2 is the goal), renderer allocates {allocated / (double)frames:F0} bytes/frame");
+            if (args.Length > 0) SaveFrame(world, renderer, args[0]);
             return 0;
         }
         finally
@@ -117,10 +119,11 @@ public static class RenderBench
         var cam = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG };
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>(c => c.orthographicSize = 5f);
-        var body = Blob("body", 128, 128, new Color32(255, 255, 255));
-        var hat = Blob("hat", 96, 64, new Color32(90, 60, 160));
-        var shadow = Blob("shadow", 96, 32, new Color32(0, 0, 0, 110));
-        var spark = Blob("spark", 64, 64, new Color32(255, 220, 120));
+        // The game's own painted art, so sizes and transparency are those of a real match.
+        var body = Art("skin.0.body", () => Blob("body", 128, 128, new Color32(255, 255, 255)));
+        var hat = Art("hat.1", () => Blob("hat", 96, 64, new Color32(90, 60, 160)));
+        var shadow = Art("character.shadow", () => Blob("shadow", 96, 32, new Color32(0, 0, 0, 110)));
+        var spark = Art("fx.hit", () => Blob("spark", 64, 64, new Color32(255, 220, 120)));
         var flash = Material.Flash(EngineColor.White);
         var random = world.Random;
         var quads = new List<Rectangle>();
@@ -143,8 +146,8 @@ public static class RenderBench
             var label = new GameObject("nickname", root.Transform);
             label.Transform.LocalPosition = new Vector3(0, 0.85f, 0);
             label.AddComponent<WorldText>(t => { t.text = "Rival" + i; t.fontSize = 0.22f; t.sortingOrder = 10; t.shadowColor = EngineColor.Clear; });
-            foreach (var (w, h, dy) in new[] { (0.96f, 0.32f, -0.05f), (1.28f, 1.28f, 0f), (0.96f, 0.64f, 0.45f), (0.9f, 0.22f, 0.85f) })
-                quads.Add(new Rectangle(WIDTH / 2f + x * ppu, HEIGHT / 2f - (y + dy) * ppu, w * ppu, h * ppu));
+            foreach (var (size, dy) in new[] { (shadow.WorldSize, -0.05f), (body.WorldSize, 0f), (hat.WorldSize, 0.45f), (new Vector2(0.9f, 0.22f), 0.85f) })
+                quads.Add(new Rectangle(WIDTH / 2f + x * ppu, HEIGHT / 2f - (y + dy) * ppu, size.X * ppu, size.Y * ppu));
         }
         for (int i = 0; i < EFFECTS; i++)
         {
@@ -154,9 +157,22 @@ public static class RenderBench
             fx.Transform.Position = new Vector3(x, y, y * 0.01f);
             fx.AddComponent<SpriteRenderer>(r => { r.sprite = spark; r.sortingOrder = 5; r.color = new EngineColor(1, 1, 1, 0.8f); });
             fx.AddComponent<Spinner>();
-            quads.Add(new Rectangle(WIDTH / 2f + x * ppu, HEIGHT / 2f - y * ppu, 0.64f * ppu, 0.64f * ppu));
+            quads.Add(new Rectangle(WIDTH / 2f + x * ppu, HEIGHT / 2f - y * ppu, spark.WorldSize.X * ppu, spark.WorldSize.Y * ppu));
         }
         return quads;
+    }
+
+    // render FILE.png: one more frame of the renderer, saved to look at.
+    private static void SaveFrame(World world, FrameRenderer renderer, string path)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world, WIDTH, HEIGHT, 1f);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Console.WriteLine(saved ? $"render: frame saved to {path}" : $"render: could not save {path}");
     }
 
     private static SpriteRenderer Part(GameObject parent, string name, Sprite sprite, Vector3 local)
@@ -191,6 +207,9 @@ public static class RenderBench
             Transform.LocalScale = new Vector3(s, s, 1);
         }
     }
+
+    private static Sprite Art(string name, Func<Sprite> fallback) =>
+        LastWand.Game.Content.Art.GameArt.TryGet(name, out var sprite) ? sprite : fallback();
 
     private static Sprite Blob(string name, int w, int h, Color32 c)
     {
