@@ -1,17 +1,26 @@
 namespace LastWand.Bench;
 
-/// <summary>Runs one benchmark, named by the first argument.</summary>
+/// <summary>Runs one benchmark by name: <c>dotnet run -c Release --project bench/LastWand.Bench -- NAME</c>.</summary>
 public static class Program
 {
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
+    {
+        ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
+        ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
+        ["path"] = ("path search against the plain reference on every shipped map: [SEED]", PathBench.Run),
+        ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),
+        ["sound-dump"] = ("writes every synthesised sound as a WAV file: FOLDER", Content.ContentCommands.SoundDump),
+        ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
+    };
+
     public static int Main(string[] args)
     {
-        switch (args.Length > 0 ? args[0] : "")
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var bench))
         {
-            case "path":
-                return PathBench.Run(args[1..]);
-            default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/LastWand.Bench -- path [SEED]");
-                return 2;
+            Console.Error.WriteLine("usage: LastWand.Bench NAME [options]");
+            foreach (var (name, (about, _)) in Benchmarks) Console.Error.WriteLine($"  {name,-10} {about}");
+            return 2;
         }
+        return bench.Run(args[1..]);
     }
 }

@@ -55,31 +55,31 @@ public sealed class AudioSource : Component
     protected internal override void OnDetached()
     {
         playStartedAt = -1;
-        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Release, this, null, 0, false, World.Clock.FrameCount));
+        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Release, this, null, 0, false, muted, World.Clock.FrameCount));
     }
 
     public void Play()
     {
         if (clip == null) return;
         playStartedAt = World.Clock.UnscaledTime;
-        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Play, this, clip, level, loop, World.Clock.FrameCount));
+        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Play, this, clip, level, loop, muted, World.Clock.FrameCount));
     }
 
     public void PlayOneShot(SoundClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot == null) return;
-        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.PlayOneShot, this, oneShot, level * volumeScale, false, World.Clock.FrameCount));
+        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.PlayOneShot, this, oneShot, level * volumeScale, false, muted, World.Clock.FrameCount));
     }
 
     public void Stop()
     {
         playStartedAt = -1;
-        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Stop, this, clip, level, loop, World.Clock.FrameCount));
+        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Stop, this, clip, level, loop, muted, World.Clock.FrameCount));
     }
 
     private void SendUpdate()
     {
         if (!awoken || IsDestroyed) return;
-        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Update, this, clip, level, loop, World.Clock.FrameCount));
+        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Update, this, clip, level, loop, muted, World.Clock.FrameCount));
     }
 }

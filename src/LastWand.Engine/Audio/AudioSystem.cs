@@ -14,7 +14,8 @@ public enum AudioCommandKind
     Release,
 }
 
-public readonly record struct AudioCommand(AudioCommandKind Kind, AudioSource Source, SoundClip? Clip, float Volume, bool Loop, int Frame);
+/// <summary>One request to the sound device; <see cref="Muted"/> is the source's mute state when it was made.</summary>
+public readonly record struct AudioCommand(AudioCommandKind Kind, AudioSource Source, SoundClip? Clip, float Volume, bool Loop, bool Muted, int Frame);
 
 /// <summary>The world's audio: a global volume and the queue of commands for the host's device.</summary>
 public sealed class AudioSystem

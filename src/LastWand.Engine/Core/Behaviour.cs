@@ -75,13 +75,13 @@ public abstract class Behaviour : Component
     /// <summary>Destroyed: once, as the last call.</summary>
     public virtual void OnDestroy() { }
 
-    /// <summary>A trigger collider on this object started touching <paramref name="other"/>.</summary>
+    /// <summary>A collider on this object and <paramref name="other"/> started overlapping, one of them a trigger.</summary>
     public virtual void OnTriggerEnter2D(LastWand.Engine.Physics.Collider2D other) { }
 
-    /// <summary>A trigger collider on this object goes on touching <paramref name="other"/> this frame.</summary>
+    /// <summary>The trigger overlap with <paramref name="other"/> goes on this frame (its first frame included).</summary>
     public virtual void OnTriggerStay2D(LastWand.Engine.Physics.Collider2D other) { }
 
-    /// <summary>A trigger collider on this object stopped touching <paramref name="other"/>.</summary>
+    /// <summary>The trigger overlap with <paramref name="other"/> ended, or one side was disabled or destroyed.</summary>
     public virtual void OnTriggerExit2D(LastWand.Engine.Physics.Collider2D other) { }
 
     /// <summary>Starts a routine owned by this behaviour; it runs at once up to its first wait.</summary>

@@ -1,0 +1,27 @@
+using LastWand.Engine.Core;
+
+namespace LastWand.Engine.Rendering;
+
+/// <summary>
+/// Something the world draws through the camera. Draw order: <see cref="sortingOrder"/> first, then depth (world z)
+/// from far to near, so a smaller z is drawn in front; ties keep creation order.
+/// </summary>
+public abstract class Renderer : Component
+{
+    public bool enabled = true;
+
+    public int sortingOrder;
+
+    /// <summary>Creation order within the world; breaks draw-order ties.</summary>
+    public int Sequence { get; internal set; } = -1;
+
+    /// <summary>Enabled, alive, active in the hierarchy and with something to draw.</summary>
+    public bool IsVisible => enabled && !IsDestroyed && GameObject.ActiveInHierarchy && HasContent;
+
+    /// <summary>Whether there is anything to draw right now (a sprite, points, live particles, text).</summary>
+    protected abstract bool HasContent { get; }
+
+    protected internal override void OnAttached() => RenderSystem.Of(World).Register(this);
+
+    protected internal override void OnDetached() => RenderSystem.Of(World).Unregister(this);
+}

@@ -1,0 +1,103 @@
+using LastWand.Game.Content.Painting;
+using SkiaSharp;
+
+namespace LastWand.Game.Content.Art;
+
+/// <summary>The end screen: the glow behind the status, the victory and defeat emblems, the ribbon and the two buttons.</summary>
+public static class EndScreenArt
+{
+    public const string GLOW = "end.glow";
+    public const string VICTORY = "end.victory";
+    public const string DEFEAT = "end.defeat";
+    public const string RIBBON = "end.ribbon";
+    public const string HOME_BUTTON = "end.button.home";
+    public const string PLAY_AGAIN_BUTTON = "end.button.playAgain";
+
+    internal static IEnumerable<ArtRecipe> Recipes()
+    {
+        const float ui = ArtScale.UI_PPU;
+        const string g = ArtGroups.END_SCREEN;
+        var c = ArtScale.CENTRE;
+        yield return new ArtRecipe(GLOW, g, 512, 512, c, ui, PaintGlow);
+        yield return new ArtRecipe(VICTORY, g, 256, 256, c, ui, PaintTrophy);
+        yield return new ArtRecipe(DEFEAT, g, 256, 256, c, ui, PaintBrokenWand);
+        yield return new ArtRecipe(RIBBON, g, 512, 128, c, ui, PaintRibbon) { Border = new System.Numerics.Vector4(96, 48, 96, 48) };
+        yield return new ArtRecipe(HOME_BUTTON, g, 176, 176, c, ui, p => HudArt.PaintAbility(p, Ink.Blue, IconArt.PaintHouse));
+        yield return new ArtRecipe(PLAY_AGAIN_BUTTON, g, 176, 176, c, ui, p => HudArt.PaintAbility(p, Ink.Green, (q, x, y, r) => IconArt.GLYPHS.First(gl => gl.Key == "replay").Paint(q, x, y, r)));
+    }
+
+    /// <summary>White rays and a soft core; the match tints it gold for a victory and red for a defeat.</summary>
+    private static void PaintGlow(Painter p)
+    {
+        using var all = p.Bounds();
+        p.FillRadial(all, new SKPoint(256, 256), 250, new[] { Ink.White.Alpha(0.9f), Ink.White.Alpha(0.35f), Ink.White.Alpha(0) }, new[] { 0f, 0.4f, 1f });
+        for (int i = 0; i < 16; i++)
+        {
+            p.Transformed(256, 256, i * 22.5f, 1, () =>
+            {
+                using var ray = Shapes.Polygon(0, 0, -22, -250, 22, -250);
+                using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, -250), new[] { Ink.White.Alpha(0.6f), Ink.White.Alpha(0) }, SKShaderTileMode.Clamp);
+                p.FillShader(ray, shader);
+            });
+        }
+    }
+
+    private static void PaintTrophy(Painter p)
+    {
+        using var cup = new SKPathBuilder();
+        cup.MoveTo(64, 40);
+        cup.LineTo(192, 40);
+        cup.CubicTo(192, 120, 170, 150, 128, 160);
+        cup.CubicTo(86, 150, 64, 120, 64, 40);
+        cup.Close();
+        using var cupPath = cup.Detach();
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var handle = Shapes.Ring(128 + side * 66, 86, 30, 18);
+            using var half = Shapes.Subtract(handle, Shapes.Rect(side < 0 ? 98 : 64, 40, 94, 100));
+            p.Cartoon(half, Ink.Gold.Darker(0.05f), 6);
+        }
+        p.Cartoon(cupPath, Ink.Gold, 6, gloss: 0.55f);
+        using var stem = Shapes.RoundRect(114, 156, 28, 36, 8);
+        p.Cartoon(stem, Ink.Gold.Darker(0.1f), 6, shadow: false);
+        using var foot = Shapes.RoundRect(78, 188, 100, 30, 10);
+        p.Cartoon(foot, new SKColor(0x8A, 0x5A, 0xE8), 6);
+        using var star = Shapes.Star(128, 92, 30, 13, 5);
+        p.Cartoon(star, Ink.White, 5, shadow: false);
+        foreach (var (x, y, r) in new[] { (40f, 36f, 14f), (214f, 56f, 11f), (204f, 190f, 9f) })
+        {
+            using var s = Shapes.Sparkle(x, y, r, r * 0.25f, 4);
+            p.Fill(s, Ink.White);
+        }
+    }
+
+    private static void PaintBrokenWand(Painter p)
+    {
+        using var stone = Shapes.Smooth(58, 226, 56, 90, 80, 40, 128, 28, 176, 40, 200, 90, 198, 226);
+        p.Cartoon(stone, new SKColor(0x8A, 0x86, 0xA8), 6);
+        using var crack = Shapes.Polyline(132, 40, 120, 80, 138, 110, 124, 150);
+        p.Stroke(crack, new SKColor(0x5A, 0x56, 0x78), 5);
+        p.Transformed(118, 190, -60, 1.7f, () =>
+        {
+            p.Canvas.Translate(-12, -14);
+            p.Inside(Shapes.Rect(0, 0, 46, 28), () => WandArt.PaintWandFor(p, 0));
+        });
+        p.Transformed(172, 200, 20, 1.7f, () =>
+        {
+            p.Canvas.Translate(-60, -14);
+            p.Inside(Shapes.Rect(50, 0, 46, 28), () => WandArt.PaintWandFor(p, 0));
+        });
+        using var drip = Shapes.Drop(96, 120, 10);
+        p.Cartoon(drip, new SKColor(0x7A, 0xC8, 0xFF), 4, shadow: false);
+    }
+
+    private static void PaintRibbon(Painter p)
+    {
+        using var tailL = Shapes.Polygon(6, 40, 100, 40, 100, 112, 6, 112, 36, 76);
+        using var tailR = Shapes.Polygon(506, 40, 412, 40, 412, 112, 506, 112, 476, 76);
+        p.Cartoon(tailL, new SKColor(0xC8, 0x3A, 0x5A), 6);
+        p.Cartoon(tailR, new SKColor(0xC8, 0x3A, 0x5A), 6);
+        using var band = Shapes.RoundRect(60, 16, 392, 84, 16);
+        p.Cartoon(band, new SKColor(0xFF, 0x5A, 0x7A), 6);
+    }
+}

@@ -1,0 +1,42 @@
+using LastWand.Engine.Animation;
+using LastWand.Engine.Core;
+using LastWand.Engine.Routines;
+using LastWand.Game.Flow;
+
+namespace LastWand.Game.Sound;
+
+/// <summary>The on/off switch for effects or for music; opens in the stored position without animating there.</summary>
+public sealed class ToggleButton : Behaviour
+{
+    public bool state;
+    public Animator? animator;
+    public bool isSoundsToggle;
+    public bool isMusicToggle;
+
+    public override void Awake()
+    {
+        var settings = Platform.Settings;
+        state = isSoundsToggle ? settings.GetBool(OPN.SoundsActiveState, false) : settings.GetBool(OPN.MusicActiveState, false);
+        if (animator == null) return;
+        animator.SetTrigger(state ? "On" : "Off");
+        animator.speed = 100f;
+        StartRoutine(RestoreSpeedCo());
+    }
+
+    private IEnumerator<Wait> RestoreSpeedCo()
+    {
+        for (int i = 0; i < 3; i++) yield return Wait.Frame;
+        if (animator != null) animator.speed = 1f;
+    }
+
+    public void OnToggleButtonClick()
+    {
+        var manager = SoundManager.Instance;
+        manager?.PlayClickSound();
+        var wasOn = state;
+        state = !state;
+        animator?.SetTrigger(wasOn ? "Off" : "On");
+        if (isSoundsToggle) manager?.ToggleSounds();
+        if (isMusicToggle) manager?.ToggleMusic();
+    }
+}

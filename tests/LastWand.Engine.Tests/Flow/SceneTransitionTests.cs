@@ -1,0 +1,56 @@
+using LastWand.Engine.Core;
+using LastWand.Engine.Flow;
+
+namespace LastWand.Engine.Tests.Flow;
+
+public class SceneTransitionTests
+{
+    [Fact]
+    public void LoadsTheSceneOnlyOnceTheScreenIsCoveredThenClears()
+    {
+        using var t = new TestWorld();
+        t.World.Scenes.Add("A", w => new GameObject("a")).Add("B", w => new GameObject("b"));
+        t.World.LoadScene("A");
+        var transition = SceneTransition.Instance;
+        var coverageAtLoad = -1f;
+        t.World.SceneLoaded += _ => coverageAtLoad = transition.Coverage;
+        transition.TransitionToScene("B", TransitionSettings.DefaultFade, 0.25f);
+        transition.TransitionToScene("A", TransitionSettings.DefaultFade, 0f); // ignored: one is running
+        t.Host.StepSeconds(0.25f);
+        Assert.Equal("A", t.World.ActiveSceneName);
+        Assert.Equal(0f, transition.Coverage);
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == "B", 60));
+        Assert.Equal(1f, coverageAtLoad);
+        Assert.True(t.Host.StepUntil(() => !transition.IsRunning, 60));
+        Assert.Equal(0f, transition.Coverage);
+        Assert.Equal("B", t.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void CutPointListenersAreCalledOncePerTransitionUntilUnregistered()
+    {
+        using var t = new TestWorld();
+        var transition = SceneTransition.Instance;
+        var calls = 0;
+        var coverAtCall = 0f;
+        void OnCut()
+        {
+            calls++;
+            coverAtCall = transition.Coverage;
+        }
+        void Once()
+        {
+            calls += 100;
+            transition.RemoveCutPointListener(Once);
+        }
+        transition.AddCutPointListener(OnCut);
+        transition.AddCutPointListener(Once);
+        transition.Transition(TransitionSettings.DefaultIris, 1.0f);
+        Assert.True(t.Host.StepUntil(() => !transition.IsRunning, 200));
+        Assert.Equal(101, calls);
+        Assert.Equal(1f, coverAtCall);
+        transition.Transition(TransitionSettings.DefaultFade, 0f);
+        Assert.True(t.Host.StepUntil(() => !transition.IsRunning, 200));
+        Assert.Equal(102, calls);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Text;
+using System.Text.Json;
+using LastWand.Engine.Mathematics;
+using LastWand.Engine.Services;
+
+namespace LastWand.Engine.Tests.Services;
+
+public class JsonSettingsStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLog log = new();
+
+    private string SettingsPath => folder.File("settings.json");
+
+    public void Dispose() => folder.Dispose();
+
+    private JsonSettingsStore Open() => JsonSettingsStore.Open(SettingsPath, log);
+
+    [Fact]
+    public void Every_type_survives_a_save_and_reload_exactly()
+    {
+        var floats = new[] { 0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, 16777217f, float.NaN, float.PositiveInfinity, float.NegativeInfinity };
+        var store = Open();
+        store.SetInt("IntMin", int.MinValue);
+        store.SetInt("IntMax", int.MaxValue);
+        for (int i = 0; i < floats.Length; i++) store.SetFloat("Float" + i, floats[i]);
+        store.SetBool("Yes", true);
+        store.SetBool("No", false);
+        store.SetString("Text", "Гравець \"7\"\n\\ 🎩");
+        store.SetString("Empty", "");
+        store.SetColor("Colour", new Color32(64, 128, 0, 255));
+        store.SetColor("Clear", new Color32(0, 0, 0, 0));
+        store.Save();
+
+        var reloaded = Open();
+        Assert.Equal(int.MinValue, reloaded.GetInt("IntMin"));
+        Assert.Equal(int.MaxValue, reloaded.GetInt("IntMax"));
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reloaded.GetFloat("Float" + i, 99f)));
+        Assert.True(reloaded.GetBool("Yes"));
+        Assert.False(reloaded.GetBool("No", true));
+        Assert.Equal("Гравець \"7\"\n\\ 🎩", reloaded.GetString("Text"));
+        Assert.Equal("", reloaded.GetString("Empty", "x"));
+        Assert.Equal(new Color32(64, 128, 0, 255), reloaded.GetColor("Colour"));
+        Assert.Equal(new Color32(0, 0, 0, 0), reloaded.GetColor("Clear"));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("warning") || l.StartsWith("error"));
+    }
+
+    [Fact]
+    public void File_has_the_documented_shape()
+    {
+        var store = Open();
+        store.SetInt("Count", 3);
+        store.SetColor("CustomColorValues", new Color32(64, 128, 128, 255));
+        store.Save();
+
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        var count = doc.RootElement.GetProperty("Count");
+        Assert.Equal("int", count.GetProperty("type").GetString());
+        Assert.Equal(3, count.GetProperty("value").GetInt32());
+        var colour = doc.RootElement.GetProperty("CustomColorValues");
+        Assert.Equal("color", colour.GetProperty("type").GetString());
+        Assert.Equal([64, 128, 128, 255], colour.GetProperty("value").EnumerateArray().Select(e => e.GetInt32()).ToArray());
+    }
+
+    [Fact]
+    public void Writes_are_visible_at_once_and_reach_disk_only_on_save()
+    {
+        var store = Open();
+        Assert.False(store.HasKey("Volume"));
+        Assert.Equal(0f, store.GetFloat("Volume"));
+        Assert.Equal(new Color32(0, 0, 0, 1), store.GetColor("Missing"));
+
+        store.SetFloat("Volume", 0.5f);
+        Assert.True(store.HasKey("Volume"));
+        Assert.Equal(0.5f, store.GetFloat("Volume"));
+        Assert.False(Open().HasKey("Volume"));
+
+        store.Save();
+        Assert.Equal(0.5f, Open().GetFloat("Volume"));
+
+        store.DeleteKey("Volume");
+        store.Save();
+        Assert.False(Open().HasKey("Volume"));
+    }
+
+    [Fact]
+    public void Save_keeps_the_previous_file_as_backup_and_leaves_no_temporary_files()
+    {
+        var store = Open();
+        store.SetInt("Games", 1);
+        store.Save();
+        Assert.False(File.Exists(SettingsPath + ".bak"));
+
+        store.SetInt("Games", 2);
+        store.Save();
+
+        Assert.Equal(2, Open().GetInt("Games"));
+        var backup = JsonSettingsStore.Open(SettingsPath + ".bak", log);
+        Assert.Equal(1, backup.GetInt("Games"));
+        Assert.Equal(["settings.json", "settings.json.bak"], Directory.GetFiles(folder.Path).Select(f => Path.GetFileName(f)).Order().ToArray());
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "empty", [] },
+        { "whitespace", "  \n"u8.ToArray() },
+        { "truncated", "{\"Games\": {\"type\": \"int\", \"val"u8.ToArray() },
+        { "unclosed object", "{\"Games\": {\"type\": \"int\", \"value\": 3}"u8.ToArray() },
+        { "array", "[1, 2, 3]"u8.ToArray() },
+        { "number", "42"u8.ToArray() },
+        { "null", "null"u8.ToArray() },
+        { "not UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "binary", [0x00, 0xFF, 0xFE, 0x10, 0x80] },
+        { "trailing garbage", "{} and more"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_file_is_moved_aside_and_reads_as_defaults(string label, byte[] content)
+    {
+        File.WriteAllBytes(SettingsPath, content);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Games"), label);
+        Assert.Equal(0, store.GetInt("Games"));
+        Assert.False(File.Exists(SettingsPath));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.True(log.Contains("damaged"));
+
+        store.SetInt("Games", 4);
+        store.Save();
+        Assert.Equal(4, Open().GetInt("Games"));
+    }
+
+    [Fact]
+    public void Damaged_file_falls_back_to_the_backup()
+    {
+        var store = Open();
+        store.SetString("Nickname", "Player1234");
+        store.Save();
+        store.SetString("Nickname", "Player5678");
+        store.Save();
+        File.WriteAllText(SettingsPath, "{\"Nickname\": {\"ty");
+
+        var recovered = Open();
+
+        Assert.Equal("Player1234", recovered.GetString("Nickname"));
+        Assert.True(log.Contains("restored"));
+    }
+
+    [Fact]
+    public void Damaged_file_and_damaged_backup_give_defaults()
+    {
+        File.WriteAllText(SettingsPath, "{");
+        File.WriteAllText(SettingsPath + ".bak", "[]");
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Anything"));
+        Assert.True(log.Contains("backup"));
+    }
+
+    public static TheoryData<string, string> BadEntries => new()
+    {
+        { "int as text", """{"type": "int", "value": "3"}""" },
+        { "int with fraction", """{"type": "int", "value": 3.5}""" },
+        { "int too large", """{"type": "int", "value": 10000000000}""" },
+        { "float as text", """{"type": "float", "value": "loud"}""" },
+        { "float beyond range", """{"type": "float", "value": 1e60}""" },
+        { "bool as number", """{"type": "bool", "value": 1}""" },
+        { "string as number", """{"type": "string", "value": 5}""" },
+        { "colour with three channels", """{"type": "color", "value": [1, 2, 3]}""" },
+        { "colour with five channels", """{"type": "color", "value": [1, 2, 3, 4, 5]}""" },
+        { "colour channel above 255", """{"type": "color", "value": [0, 0, 0, 256]}""" },
+        { "colour channel negative", """{"type": "color", "value": [-1, 0, 0, 255]}""" },
+        { "colour channel fractional", """{"type": "color", "value": [0.5, 0, 0, 255]}""" },
+        { "colour as text", """{"type": "color", "value": "#ff0000"}""" },
+        { "unknown type", """{"type": "vector", "value": [1, 2]}""" },
+        { "type not text", """{"type": 3, "value": 3}""" },
+        { "no type", """{"value": 3}""" },
+        { "no value", """{"type": "int"}""" },
+        { "bare value", "3" },
+        { "null entry", "null" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void Unreadable_entry_reads_as_default_is_logged_once_and_kept_on_save(string label, string entry)
+    {
+        File.WriteAllText(SettingsPath, $$$"""{"Bad": {{{entry}}}, "Good": {"type": "int", "value": 7}}""");
+
+        var store = Open();
+
+        Assert.Equal(-1, store.GetInt("Bad", -1));
+        Assert.Equal(-2f, store.GetFloat("Bad", -2f));
+        Assert.True(store.GetBool("Bad", true));
+        Assert.Equal("d", store.GetString("Bad", "d"));
+        Assert.Equal(new Color32(0, 0, 0, 1), store.GetColor("Bad"));
+        Assert.Equal(7, store.GetInt("Good"));
+        Assert.Single(log.Lines, l => l.Contains("'Bad'"));
+
+        store.SetInt("Good", 8);
+        store.Save();
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        using var expected = JsonDocument.Parse(entry);
+        Assert.True(JsonElement.DeepEquals(expected.RootElement, doc.RootElement.GetProperty("Bad")), label);
+        Assert.Equal(8, Open().GetInt("Good"));
+    }
+
+    [Fact]
+    public void Reading_an_entry_as_another_type_gives_the_default_and_logs_once()
+    {
+        File.WriteAllText(SettingsPath, """{"Volume": {"type": "int", "value": 1}}""");
+        var store = Open();
+
+        Assert.Equal(0.25f, store.GetFloat("Volume", 0.25f));
+        Assert.Equal(0.25f, store.GetFloat("Volume", 0.25f));
+        Assert.False(store.GetBool("Volume"));
+        Assert.Equal(1, store.GetInt("Volume"));
+        Assert.Single(log.Lines, l => l.Contains("'Volume'"));
+    }
+
+    [Fact]
+    public void Whole_numbers_are_accepted_for_floats_and_a_byte_order_mark_is_ignored()
+    {
+        File.WriteAllBytes(SettingsPath, [.. Encoding.UTF8.Preamble, .. """{"Volume": {"type": "float", "value": 1}}"""u8]);
+
+        Assert.Equal(1f, Open().GetFloat("Volume"));
+    }
+
+    [Fact]
+    public void Keys_the_game_does_not_know_are_kept_in_order_on_save()
+    {
+        File.WriteAllText(SettingsPath, """{"Zeta": {"type": "string", "value": "z"}, "Alpha": {"type": "bool", "value": true}}""");
+        var store = Open();
+        store.SetInt("Beta", 2);
+        store.Save();
+
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        Assert.Equal(["Zeta", "Alpha", "Beta"], doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray());
+    }
+
+    [Fact]
+    public void Failed_save_is_logged_and_keeps_the_values_in_memory()
+    {
+        var store = JsonSettingsStore.Open(folder.Unwritable("settings.json"), log);
+        store.SetInt("NumberOfGamesPlayed", 3);
+
+        store.Save();
+
+        Assert.True(log.Contains("error: Settings could not be saved"));
+        Assert.Equal(3, store.GetInt("NumberOfGamesPlayed"));
+        store.SetInt("NumberOfGamesPlayed", 4);
+        store.Save();
+        Assert.Equal(4, store.GetInt("NumberOfGamesPlayed"));
+    }
+
+    [Fact]
+    public void A_failed_save_leaves_the_previous_file_intact()
+    {
+        var store = Open();
+        store.SetInt("Games", 1);
+        store.Save();
+        // A folder where the temporary file would go makes the write fail half way through the save.
+        var blocked = Directory.CreateDirectory(folder.File("settings.json.bak"));
+
+        store.SetInt("Games", 2);
+        store.Save();
+
+        Assert.True(blocked.Exists);
+        Assert.Equal(1, Open().GetInt("Games"));
+        Assert.True(log.Contains("could not be saved"));
+    }
+}

@@ -1,0 +1,67 @@
+using LastWand.Engine.Core;
+using LastWand.Engine.Flow;
+using LastWand.Game.Flow;
+
+namespace LastWand.Game.Tests.Flow;
+
+public class GameControllerTests
+{
+    private static SceneRegistry Scenes(Func<GameObject>[] modes) => new SceneRegistry()
+        .Add("Main", w => new GameObject("menu"))
+        .Add("Game", w => new GameObject("controller").AddComponent<GameController>(c => c.gameModes = modes));
+
+    private static GameObject CountingMode() => new("match");
+
+    [Fact]
+    public void EachMatchSceneLoadCountsLogsAndMarksTheWayBackToTheMenu()
+    {
+        using var t = new GameTestWorld(Scenes(new Func<GameObject>[] { CountingMode }));
+        t.World.LoadScene("Game");
+        t.Host.Step();
+        Assert.Equal(GameState.Waiting, GameController.Instance!.gameState);
+        GameController.Instance.gameState = GameState.Active;
+
+        GameController.Instance.OnPlayAgainButtonClick();
+        Assert.True(t.Host.StepUntil(() => SceneTransition.Instance.Coverage >= 1f && GameController.Instance?.gameState == GameState.Waiting, 120));
+
+        Assert.Equal(2, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
+        Assert.True(t.Settings.GetBool(OPN.BackToMainAfterGame));
+        Assert.Equal(0, t.Settings.GetInt(OPN.NicknamesActiveState, -1));
+        Assert.True(t.Log.Contains("NumberOfGamesPlayed: 1"));
+        Assert.True(t.Log.Contains("NumberOfGamesPlayed: 2"));
+        t.Host.Step();
+        Assert.Single(t.World.FindAll<GameController>());
+        Assert.NotNull(GameObject.Find("match"));
+    }
+
+    [Fact]
+    public void QuittingDuringAMatchClearsTheWayBackFlagButHomeKeepsIt()
+    {
+        using var t = new GameTestWorld(Scenes(Array.Empty<Func<GameObject>>()));
+        t.World.LoadScene("Game");
+        t.Host.Step();
+        GameController.Instance!.OnHomeButtonClick();
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == "Main", 120));
+        Assert.True(t.Settings.GetBool(OPN.BackToMainAfterGame));
+        t.Host.Quit();
+        Assert.True(t.Settings.GetBool(OPN.BackToMainAfterGame)); // not in a match any more
+
+        using var u = new GameTestWorld(Scenes(Array.Empty<Func<GameObject>>()));
+        u.World.LoadScene("Game");
+        u.Host.Step(3);
+        u.Host.Quit();
+        Assert.False(u.Settings.GetBool(OPN.BackToMainAfterGame, true));
+        Assert.Equal(1, u.Settings.GetInt(OPN.NumberOfGamesPlayed));
+    }
+
+    [Fact]
+    public void AnotherGameModeLogsNullAndCreatesNoMatch()
+    {
+        using var t = new GameTestWorld(Scenes(new Func<GameObject>[] { () => new GameObject("match") }));
+        t.Settings.SetInt(OPN.CurrentGameModeIndex, 3);
+        t.World.LoadScene("Game");
+        t.Host.Step();
+        Assert.True(t.Log.Contains("NULL"));
+        Assert.Null(GameObject.Find("match"));
+    }
+}
