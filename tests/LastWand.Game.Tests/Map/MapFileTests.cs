@@ -1,4 +1,6 @@
 using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Physics;
 using LastWand.Game.Map;
 
 namespace LastWand.Game.Tests.Map;
@@ -6,10 +8,10 @@ namespace LastWand.Game.Tests.Map;
 public class MapFileTests
 {
     private static MapFile SmallMap() => MapAuthoring.Build(MapLayout.Parse(MapFixtures.Layout(
-        ["spawn 1 0.5 0.5", "spawn 2 0.5 0.5", "scenery tree 4 1 0.3"],
+        ["spawn 1 0.5 0.5", "spawn 2 0.5 0.5", "scenery map.tree 4 2 0.3"],
         "##########",
-        "#..,,..+A#",
-        "#.1.%.2..#",
+        "#..,,,.+A#",
+        "#.1,%,2..#",
         "#........#",
         "##########"), "small.layout.txt"));
 
@@ -40,7 +42,8 @@ public class MapFileTests
         { "\"statesOfSafeNodes\": [", "\"statesOfSafeNodes\": [1, |mapDataSO.statesOfSafeNodes[0] must be true or false" },
         { "\"xRadius\": 0.5", "\"xRadius\": -1|spawnPoints[0]: the radii must not be negative" },
         { "\"shape\": \"circle\"", "\"shape\": \"star\"|walls[4].shape: \"star\" is neither \"box\" nor \"circle\"" },
-        { "\"sprite\": \"tree\",", "|scenery[0].sprite is missing" },
+        { "\"sprite\": \"map.tree\",", "|scenery[0].sprite is missing" },
+        { "\"layer\": \"Walls\"", "\"layer\": \"Wals\"|walls[0].layer: \"Wals\" is not a layer of the game" },
     };
 
     [Theory]
@@ -84,6 +87,40 @@ public class MapFileTests
         noSection.safeSections.Clear();
         e = Assert.Throws<MapLoadException>(() => MapLibrary.Load(MapFileJson.Write(noSection), "c.json"));
         Assert.Contains("2 safe nodes but no safe-section marker", e.Message);
+    }
+
+    [Fact]
+    public void APlacedMapCarriesSolidWallsWallsFixerTriggersAndSortedScenery()
+    {
+        var world = new World(new WorldOptions { Seed = 1 });
+        GameObject root;
+        using (world.Enter()) root = GameObject.Instantiate(MapTemplate.For(SmallMap()));
+
+        var walls = root.Transform.Find("Walls")!.Children.Select(t => t.GameObject).ToList();
+        Assert.Equal(5, walls.Count);
+        Assert.All(walls, w => Assert.Equal(Layers.WALLS, w.layer));
+        Assert.All(walls, w => Assert.False(w.GetComponent<Collider2D>()!.isTrigger));
+        var trunk = walls.Single(w => w.GetComponent<CircleCollider2D>() != null);
+        Assert.Equal((new Vector2(2f, 1f), 0.3f), (trunk.Transform.Position2D, trunk.GetComponent<CircleCollider2D>()!.radius));
+
+        var area = Assert.Single(root.Transform.Find("WallsFixers")!.Children).GameObject;
+        Assert.Equal("WallsFixer", area.tag);
+        var trigger = area.GetComponent<BoxCollider2D>()!;
+        Assert.True(trigger.isTrigger);
+        Assert.Equal((new Vector2(2f, 1.25f), new Vector2(1.5f, 1f)), (area.Transform.Position2D, trigger.size));
+
+        var tree = Assert.Single(root.Transform.Find("Scenery")!.Children).GameObject;
+        Assert.Equal(("SROS", "map.tree"), (tree.tag, tree.GetComponent<MapScenery>()!.sprite));
+        Assert.Equal(2, root.GetComponent<MapData>()!.spawnPointsHolder!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void SceneryOutsideTheArtSetFailsTheCheck()
+    {
+        var map = SmallMap();
+        map.scenery.Add(new SceneryRecord("map.fountain", Vector2.One));
+        var report = MapValidator.Check(map, MapGridProbe.Build(map));
+        Assert.Contains(report.errors, e => e.StartsWith("scenery 2: \"map.fountain\" is not a scenery sprite of the game"));
     }
 
     [Fact]
