@@ -48,25 +48,24 @@ public sealed record SceneryRecord(string sprite, Vector2 position);
 /// <summary>A map file that cannot be used: the message names the file and the fault.</summary>
 public sealed class MapLoadException : Exception
 {
-    public MapLoadException(string source, string fault) : base($"{source}: {fault}")
+    public MapLoadException(string file, string fault) : base($"{file}: {fault}")
     {
-        Source = source;
+        File = file;
         Fault = fault;
     }
 
-    public MapLoadException() : base("map file could not be loaded")
+    public MapLoadException() : this("map", "could not be loaded")
     {
-        Source = "";
-        Fault = Message;
     }
 
     public MapLoadException(string message, Exception inner) : base(message, inner)
     {
-        Source = "";
+        File = "";
         Fault = message;
     }
 
-    public new string Source { get; }
+    /// <summary>The file (or resource) at fault.</summary>
+    public string File { get; }
 
     public string Fault { get; }
 }
