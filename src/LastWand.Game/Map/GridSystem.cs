@@ -62,7 +62,11 @@ public sealed class GridSystem : Behaviour
         var asset = currentMapDataSO ?? throw new InvalidOperationException("The grid has no map data.");
         WIDTH = asset.width;
         HEIGHT = asset.height;
+        // Fresh lists, so building again (an author rebuilding after an edit) never doubles them.
         walkableNodes = new List<GridPoint>();
+        walkableNodePositions = new List<Vector2>();
+        safeNodePositions = new List<Vector2>();
+        gridSafeSections = new List<GridSafeSection>();
         foreach (var child in Transform.Children)
         {
             var marker = child.GameObject.GetComponent<MapMarker>();
