@@ -96,6 +96,9 @@ public static class MapAuthoring
 
         foreach (var r in MergeRectangles(layout, c => c == MapLayout.Marks.WALL))
             map.walls.Add(MapShapeRecord.Box(r.Centre, r.Size, MapShapeRecord.WALLS_LAYER));
+        // Water stops walkers at its bank like a wall, but lies low: shots fly over it.
+        foreach (var r in MergeRectangles(layout, c => c == MapLayout.Marks.WATER))
+            map.walls.Add(MapShapeRecord.Box(r.Centre, r.Size, MapShapeRecord.WATER_LAYER));
         foreach (var (sprite, node, radius) in layout.scenery)
         {
             var position = node * GridSystem.NODE_SPACING;

@@ -15,7 +15,7 @@ public sealed class MapFile
     /// <summary>Safe-section marker positions, in section order.</summary>
     public List<Vector2> safeSections = new();
 
-    /// <summary>Solid colliders, on the layer "Walls".</summary>
+    /// <summary>Solid colliders: walls and scenery bases on the layer "Walls", water on the layer "Floor".</summary>
     public List<MapShapeRecord> walls = new();
 
     /// <summary>Trigger areas tagged "WallsFixer", where the hero is not pulled back off blocked nodes.</summary>
@@ -36,6 +36,9 @@ public enum MapShapeKind
 public sealed record MapShapeRecord(MapShapeKind shape, Vector2 position, Vector2 size, float radius, string layer)
 {
     public const string WALLS_LAYER = "Walls";
+
+    /// <summary>Solid but low: walkers stop at it, rays aimed along the "Walls" layer pass over it.</summary>
+    public const string WATER_LAYER = "Floor";
 
     public static MapShapeRecord Box(Vector2 centre, Vector2 size, string layer) => new(MapShapeKind.Box, centre, size, 0f, layer);
 

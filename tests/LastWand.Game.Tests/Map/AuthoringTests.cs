@@ -114,11 +114,11 @@ public class AuthoringTests
 
         Assert.Equal(new SpawnPointRecord(new Vector2(0.5f, 0.5f), 1.5f, 0.5f), Assert.Single(map.spawnPoints));
         Assert.Equal(new Vector2(2f, 1f), Assert.Single(map.safeSections));
-        // The frame merges into four boxes; the tree adds a round trunk.
-        var boxes = map.walls.Where(w => w.shape == MapShapeKind.Box).ToList();
+        // The frame merges into four boxes on "Walls", the water is one box on "Floor", the tree adds a round trunk.
+        var boxes = map.walls.Where(w => w.shape == MapShapeKind.Box && w.layer == "Walls").ToList();
         Assert.Equal(4, boxes.Count);
         Assert.Contains(boxes, b => b.position == new Vector2(1.25f, 0f) && b.size == new Vector2(3f, 0.5f));
-        Assert.All(map.walls, w => Assert.Equal("Walls", w.layer));
+        Assert.Equal(MapShapeRecord.Box(new Vector2(1.5f, 1f), new Vector2(0.5f, 0.5f), "Floor"), map.walls.Single(w => w.layer == "Floor"));
         Assert.Equal(MapShapeRecord.Circle(new Vector2(0.5f, 0.5f), 0.3f, "Walls"), map.walls.Single(w => w.shape == MapShapeKind.Circle));
         var fixer = Assert.Single(map.wallsFixers);
         Assert.Equal((new Vector2(0.75f, 1f), new Vector2(1f, 0.5f)), (fixer.position, fixer.size));

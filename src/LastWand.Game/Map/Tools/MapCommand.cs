@@ -123,7 +123,7 @@ public static class MapCommand
             throw new MapLoadException(output, "cannot be written: " + e.Message);
         }
         var so = map.mapDataSO;
-        stdout.WriteLine($"{output}: built \"{map.name}\", {so.width} × {so.height} nodes, {so.statesOfWalkableNodes.Count(b => b)} walkable, {map.spawnPoints.Count} spawn points, {map.safeSections.Count} safe sections, {map.walls.Count} wall colliders, {map.wallsFixers.Count} WallsFixer areas");
+        stdout.WriteLine($"{output}: built \"{map.name}\", {so.width} × {so.height} nodes, {so.statesOfWalkableNodes.Count(b => b)} walkable, {map.spawnPoints.Count} spawn points, {map.safeSections.Count} safe sections, {map.walls.Count} solid colliders, {map.wallsFixers.Count} WallsFixer areas");
         return OK;
     }
 
