@@ -17,6 +17,7 @@ public sealed class SceneTransition : IFrameHook
     private string? sceneToLoad;
     private TransitionSettings settings = TransitionSettings.DefaultFade;
     private float startDelay;
+    private float coverFrom;
 
     private SceneTransition(World world) => this.world = world;
 
@@ -47,9 +48,10 @@ public sealed class SceneTransition : IFrameHook
 
     private void Begin(string? scene, TransitionSettings transition, float delay)
     {
-        if (IsRunning)
+        if (phase is Phase.Delay or Phase.CoverIn)
         {
-            // A second request while covering (a double click, say) would load twice: the first one wins.
+            // A second request while a load is pending (a double click, say) would load twice: the first one wins.
+            // Once the cut has passed, a new request simply closes the cover again from where it is.
             world.Log.Info($"Transition ignored: one is already running{(scene != null ? $" (asked for \"{scene}\")" : "")}.");
             return;
         }
@@ -60,6 +62,7 @@ public sealed class SceneTransition : IFrameHook
         }
         sceneToLoad = scene;
         settings = transition;
+        coverFrom = Coverage;
         startDelay = Math.Max(0, delay);
         phase = Phase.Delay;
         phaseTime = 0;
@@ -75,7 +78,7 @@ public sealed class SceneTransition : IFrameHook
                 if (phaseTime + 1e-6f >= startDelay) Next(Phase.CoverIn);
                 break;
             case Phase.CoverIn:
-                Coverage = Ease(phaseTime / Math.Max(1e-4f, settings.CoverInSeconds));
+                Coverage = coverFrom + (1f - coverFrom) * Ease(phaseTime / Math.Max(1e-4f, settings.CoverInSeconds));
                 if (Coverage >= 1f)
                 {
                     Coverage = 1f;

@@ -12,6 +12,8 @@ public readonly record struct DrawItem(Renderer Renderer, int SortingOrder, floa
 /// </summary>
 public sealed class RenderQueue
 {
+    // A cached delegate: sorting through a comparer struct would box it and make a delegate on every call.
+    private static readonly Comparison<DrawItem> COMPARE = static (x, y) => default(DrawOrder).Compare(x, y);
     private DrawItem[] items = new DrawItem[256];
     private int count;
 
@@ -28,7 +30,7 @@ public sealed class RenderQueue
             if (count == items.Length) Array.Resize(ref items, items.Length * 2);
             items[count++] = new DrawItem(r, r.sortingOrder, r.Transform.Position.Z, r.Sequence);
         }
-        items.AsSpan(0, count).Sort(default(DrawOrder));
+        items.AsSpan(0, count).Sort(COMPARE);
         return Items;
     }
 

@@ -31,16 +31,17 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            if (material == null || !ownsMaterial)
+            if (material == null || material != ownMaterial)
             {
-                material = material == null ? new Material(GameObject.name) : new Material(material);
-                ownsMaterial = true;
+                // A shared material assigned since (a flash, say) is copied afresh, never changed in place.
+                ownMaterial = material == null ? new Material(GameObject.name) : new Material(material);
+                material = ownMaterial;
             }
-            return material;
+            return ownMaterial;
         }
     }
 
-    private bool ownsMaterial;
+    private Material? ownMaterial;
 
     /// <summary>Renderer colour times material tint: the colour the sprite's pixels are multiplied by.</summary>
     public Color TintColor => material == null ? color : color * material.color;

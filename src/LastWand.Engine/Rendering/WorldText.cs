@@ -2,7 +2,7 @@ using LastWand.Engine.Mathematics;
 
 namespace LastWand.Engine.Rendering;
 
-public enum TextAnchor
+public enum WorldTextAnchor
 {
     Left,
     Center,
@@ -23,7 +23,7 @@ public sealed class WorldText : Renderer
     public Color shadowColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>Which end of the text sits on the object's position; the text is centred vertically.</summary>
-    public TextAnchor anchor = TextAnchor.Center;
+    public WorldTextAnchor anchor = WorldTextAnchor.Center;
 
     protected override bool HasContent => text.Length > 0 && color.a > 0f && fontSize > 0f;
 }

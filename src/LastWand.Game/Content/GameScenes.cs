@@ -9,5 +9,8 @@ public static class GameScenes
     public const string START_SCENE = GalleryScene.NAME;
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
-        .Add(GalleryScene.NAME, GalleryScene.Build);
+        .Add(GalleryScene.NAME, GalleryScene.Build)
+        .Add(FlowScenes.CONSENT, FlowScenes.BuildConsent)
+        .Add(FlowScenes.MAIN, FlowScenes.BuildMain)
+        .Add(FlowScenes.GAME, FlowScenes.BuildGame);
 }

@@ -53,4 +53,21 @@ public class SceneTransitionTests
         Assert.True(t.Host.StepUntil(() => !transition.IsRunning, 200));
         Assert.Equal(102, calls);
     }
+
+    [Fact]
+    public void ARequestWhileTheCoverClearsClosesItAgainFromWhereItIs()
+    {
+        using var t = new TestWorld();
+        t.World.Scenes.Add("A", w => new GameObject("a")).Add("B", w => new GameObject("b"));
+        var transition = SceneTransition.Instance;
+        transition.TransitionToScene("B", TransitionSettings.DefaultFade, 0f);
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == "B", 60));
+        t.Host.StepSeconds(0.3f);
+        var partly = transition.Coverage;
+        Assert.InRange(partly, 0.01f, 0.99f);
+        transition.TransitionToScene("A", TransitionSettings.DefaultFade, 0f);
+        t.Host.Step();
+        Assert.True(transition.Coverage >= partly);
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == "A", 60));
+    }
 }

@@ -102,5 +102,14 @@ public class DrawOrderTests
         Assert.Same(own, a.OwnMaterial);
         Assert.Equal(Color.Red, b.TintColor);
         Assert.Equal(Color.Blue, a.TintColor);
+        // A shared flash material swapped in and out leaves the own material as it was.
+        var flash = Material.Flash(Color.White);
+        a.material = flash;
+        a.material = own;
+        Assert.Same(own, a.OwnMaterial);
+        // Asking for the own material while a shared one is set copies it instead of changing it for everyone.
+        b.material = flash;
+        b.OwnMaterial.flashColor = Color.Red;
+        Assert.Equal(Color.White, flash.flashColor);
     }
 }

@@ -1,0 +1,100 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace LastWand.Desktop.CommandLine;
+
+/// <summary>
+/// Parses <c>lastwand [--scene NAME] [--data-dir DIR] [--seed N] [--headless] [--frames N] [--screenshot FILE.png]
+/// [--window WxH] [--fullscreen]</c>. Bad arguments print what is wrong and the usage on stderr (exit code 2).
+/// </summary>
+public static class LaunchCommandLine
+{
+    public const int EXIT_USAGE = 2;
+    private const int MIN_WINDOW_SIDE = 160;
+    private const int MAX_WINDOW_SIDE = 16384;
+
+    /// <summary>
+    /// The options, or null with <paramref name="exitCode"/> set when the run ends here (help shown: 0; bad arguments: 2).
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, IReadOnlyCollection<string> sceneNames, string startScene,
+        TextWriter stdout, TextWriter stderr, out int exitCode)
+    {
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Scene to start in: " + string.Join(", ", sceneNames),
+            HelpName = "NAME",
+            DefaultValueFactory = _ => startScene,
+        };
+        scene.AcceptOnlyFromAmong(sceneNames.ToArray());
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, statistics and the log in DIR", HelpName = "DIR" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source", HelpName = "N" };
+        var headless = new Option<bool>("--headless") { Description = "Run the game loop with no window, sound or drawing" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", HelpName = "N" };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last drawn frame to FILE.png", HelpName = "FILE.png" };
+        screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string?>();
+            if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError("--screenshot needs a file name ending in .png.");
+        });
+        var window = new Option<(int Width, int Height)?>("--window")
+        {
+            Description = "Window size in pixels, for example 1280x720",
+            HelpName = "WxH",
+            CustomParser = ParseWindowSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 toggles)" };
+
+        var root = new RootCommand("LastWand: the last wand standing wins.") { scene, dataDir, seed, headless, frames, screenshot, window, fullscreen };
+        var result = root.Parse(args);
+        var config = new InvocationConfiguration { Output = stdout, Error = stderr };
+
+        if (result.Errors.Count > 0)
+        {
+            foreach (var error in result.Errors) stderr.WriteLine("lastwand: " + error.Message);
+            stderr.WriteLine();
+            root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = stderr, Error = stderr });
+            exitCode = EXIT_USAGE;
+            return null;
+        }
+        if (result.Action != null)
+        {
+            // --help or --version: the parser's own action prints, and its result is the exit code.
+            exitCode = result.Invoke(config);
+            return null;
+        }
+
+        var size = result.GetValue(window);
+        exitCode = 0;
+        return new LaunchOptions
+        {
+            Scene = result.GetValue(scene) ?? startScene,
+            DataDir = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            WindowWidth = size?.Width ?? 1280,
+            WindowHeight = size?.Height ?? 720,
+            Fullscreen = result.GetValue(fullscreen),
+        };
+    }
+
+    private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MIN_WINDOW_SIDE and <= MAX_WINDOW_SIDE && h is >= MIN_WINDOW_SIDE and <= MAX_WINDOW_SIDE)
+            return (w, h);
+        result.AddError($"--window needs WIDTHxHEIGHT with each side from {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE}, got '{text}'.");
+        return null;
+    }
+}

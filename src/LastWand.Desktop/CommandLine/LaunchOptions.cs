@@ -1,0 +1,25 @@
+namespace LastWand.Desktop.CommandLine;
+
+/// <summary>What the player asked for on the command line.</summary>
+public sealed record LaunchOptions
+{
+    public required string Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file the last drawn frame is saved to (windowed runs).</summary>
+    public string? Screenshot { get; init; }
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+}

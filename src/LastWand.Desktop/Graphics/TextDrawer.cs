@@ -1,0 +1,41 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace LastWand.Desktop.Graphics;
+
+/// <summary>Draws text glyph by glyph from a font's atlas, without building strings, so text batches with other quads.</summary>
+public static unsafe class TextDrawer
+{
+    /// <summary>
+    /// Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (screen pixels, y down),
+    /// <paramref name="size"/> pixels high; line breaks start new lines.
+    /// </summary>
+    public static void Draw(LoadedFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint)
+    {
+        if (tint.A == 0 || size <= 0) return;
+        var f = font.Font;
+        var scale = size / font.BaseSize;
+        var pad = f.GlyphPadding;
+        float x = topLeft.X, y = topLeft.Y;
+        for (int i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\n')
+            {
+                x = topLeft.X;
+                y += size;
+                continue;
+            }
+            var g = font.GlyphFor(c);
+            var info = f.Glyphs[g];
+            var rec = f.Recs[g];
+            if (c != ' ' && c != '\t')
+            {
+                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var dest = new Rectangle(x + (info.OffsetX - pad) * scale, y + (info.OffsetY - pad) * scale, source.Width * scale, source.Height * scale);
+                Raylib.DrawTexturePro(f.Texture, source, dest, Vector2.Zero, 0f, tint);
+            }
+            x += (font.Advance(g) + font.Spacing) * scale;
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using LastWand.Engine.Rendering;
+using Raylib_cs;
+
+namespace LastWand.Desktop.Graphics;
+
+/// <summary>
+/// Owns every texture made from the game's sprites: each sprite is uploaded once, small ones into shared atlas
+/// pages (so a crowd of characters draws without texture switches), large ones and repeating line textures on
+/// their own. Everything is unloaded exactly once, on <see cref="Dispose"/>.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private const int PAGE_SIZE = 2048;
+    private const int PAD = 4;
+    private const int MAX_ATLAS_SIDE = 512;
+
+    private readonly RegionTable regions = new();
+    private readonly RegionTable silhouettes = new();
+    private readonly Dictionary<int, Texture2D> repeating = new();
+    private readonly List<AtlasPage> pages = new();
+    private readonly List<Texture2D> ownTextures = new();
+    private bool disposed;
+
+    /// <summary>Textures the cache holds: atlas pages plus single textures.</summary>
+    public int TextureCount => pages.Count + ownTextures.Count;
+
+    /// <summary>Sprites uploaded so far (silhouettes and repeating copies counted separately).</summary>
+    public int UploadCount => regions.Count + silhouettes.Count + repeating.Count;
+
+    public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
+
+    public bool Has(Sprite sprite) => regions.TryGet(sprite.Id, out _);
+
+    public bool HasSilhouette(Sprite sprite) => silhouettes.TryGet(sprite.Id, out _);
+
+    /// <summary>The sprite's shape in white (for hit flashes), uploaded the first time it is asked for.</summary>
+    public TextureRegion GetSilhouette(Sprite sprite) => GetOrUpload(silhouettes, sprite, silhouette: true);
+
+    /// <summary>A texture of the sprite alone that repeats when sampled past its edges (line textures).</summary>
+    public Texture2D GetRepeating(Sprite sprite)
+    {
+        if (repeating.TryGetValue(sprite.Id, out var texture)) return texture;
+        texture = UploadSingle(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), sprite.Width, sprite.Height, mipmaps: false);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        repeating[sprite.Id] = texture;
+        return texture;
+    }
+
+    /// <summary>
+    /// Uploads the sprites of <paramref name="sprites"/> not uploaded yet, readying their pixels on all cores
+    /// first: a screen full of new pictures (the first frame of a scene) costs one parallel pass, not one per sprite.
+    /// </summary>
+    public void Prefetch(List<Sprite> sprites, bool silhouette)
+    {
+        var table = silhouette ? silhouettes : regions;
+        pending.Clear();
+        foreach (var sprite in sprites)
+            if (!table.TryGet(sprite.Id, out _) && !pending.Contains(sprite)) pending.Add(sprite);
+        if (pending.Count == 0) return;
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var prepared = new byte[pending.Count][];
+        Parallel.For(0, pending.Count, i => prepared[i] = Prepare(pending[i], silhouette));
+        for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]));
+        pending.Clear();
+    }
+
+    private readonly List<Sprite> pending = new();
+
+    /// <summary>Builds the mipmaps of atlas pages that gained sprites; call before drawing a frame.</summary>
+    public void FinishUploads()
+    {
+        foreach (var page in pages) page.RebuildMipmaps();
+    }
+
+    private TextureRegion GetOrUpload(RegionTable table, Sprite sprite, bool silhouette)
+    {
+        if (table.TryGet(sprite.Id, out var region)) return region;
+        ObjectDisposedException.ThrowIf(disposed, this);
+        region = Place(sprite, Prepare(sprite, silhouette));
+        table.Set(sprite.Id, region);
+        return region;
+    }
+
+    private static bool FitsAtlas(Sprite sprite) => sprite.Width <= MAX_ATLAS_SIDE && sprite.Height <= MAX_ATLAS_SIDE;
+
+    // Pixels ready for the GPU: padded for an atlas page, or as they are for a texture of their own.
+    private static byte[] Prepare(Sprite sprite, bool silhouette)
+    {
+        if (FitsAtlas(sprite)) return PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette);
+        return silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+    }
+
+    private TextureRegion Place(Sprite sprite, byte[] prepared) =>
+        FitsAtlas(sprite) ? PlaceInAtlas(sprite, prepared) : PlaceAlone(sprite, prepared);
+
+    private TextureRegion PlaceInAtlas(Sprite sprite, byte[] padded)
+    {
+        int pw = sprite.Width + 2 * PAD, ph = sprite.Height + 2 * PAD;
+        Rectangle placed;
+        var page = pages.Count > 0 ? pages[^1] : null;
+        if (page == null || !page.TryPlace(pw, ph, padded, out placed))
+        {
+            page = new AtlasPage(PAGE_SIZE);
+            pages.Add(page);
+            page.TryPlace(pw, ph, padded, out placed);
+        }
+        var source = new Rectangle(placed.X + PAD, placed.Y + PAD, sprite.Width, sprite.Height);
+        return new TextureRegion(page.Texture, source);
+    }
+
+    private TextureRegion PlaceAlone(Sprite sprite, byte[] pixels)
+    {
+        var texture = UploadSingle(pixels, sprite.Width, sprite.Height, mipmaps: true);
+        return new TextureRegion(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
+    }
+
+    private unsafe Texture2D UploadSingle(byte[] pixels, int width, int height, bool mipmaps)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(&texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        ownTextures.Add(texture);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var page in pages) page.Unload();
+        foreach (var texture in ownTextures) Raylib.UnloadTexture(texture);
+        pages.Clear();
+        ownTextures.Clear();
+        regions.Clear();
+        silhouettes.Clear();
+        repeating.Clear();
+    }
+
+    /// <summary>Regions by sprite id: ids are small increasing numbers, so a growing array beats hashing on every draw.</summary>
+    private sealed class RegionTable
+    {
+        private TextureRegion[] slots = new TextureRegion[256];
+        private bool[] filled = new bool[256];
+
+        public int Count { get; private set; }
+
+        public bool TryGet(int id, out TextureRegion region)
+        {
+            if ((uint)id < (uint)slots.Length && filled[id])
+            {
+                region = slots[id];
+                return true;
+            }
+            region = default;
+            return false;
+        }
+
+        public void Set(int id, TextureRegion region)
+        {
+            if (id >= slots.Length)
+            {
+                var size = Math.Max(id + 1, slots.Length * 2);
+                Array.Resize(ref slots, size);
+                Array.Resize(ref filled, size);
+            }
+            if (!filled[id]) Count++;
+            slots[id] = region;
+            filled[id] = true;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(slots);
+            Array.Clear(filled);
+            Count = 0;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using LastWand.Desktop.Audio;
+using LastWand.Desktop.CommandLine;
+using LastWand.Desktop.Graphics;
+using LastWand.Desktop.Input;
+using LastWand.Engine.Core;
+using LastWand.Engine.Services;
+using Raylib_cs;
+
+namespace LastWand.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a raylib window. Each frame: poll input → step the world → play its sounds → draw
+/// (world, interface, cover). F11 toggles full screen; the window is resizable and high-DPI aware. Closing the
+/// window, Ctrl+C, SIGTERM, the game's own quit or the frame limit all end the loop, and the game is told once.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const int DEFAULT_FRAME_RATE = 60;
+    private readonly LaunchOptions options;
+    private readonly SceneRegistry scenes;
+
+    public DesktopHost(LaunchOptions options, SceneRegistry scenes)
+    {
+        this.options = options;
+        this.scenes = scenes;
+    }
+
+    public int Run()
+    {
+        if (!DisplayCheck.DisplayNamed() || !OpenWindow())
+        {
+            Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
+            return 1;
+        }
+        using var session = RunSession.Open(options, scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var world = session.World;
+        var log = session.Log;
+        using var signals = new QuitSignals();
+        var renderer = new FrameRenderer(log);
+        var audio = RaylibAudio.Open(log);
+        var input = new RaylibInput();
+        var sticks = new JoystickBinder(world);
+        var capture = options.Screenshot != null ? new FrameCapture() : null;
+        var quitNotified = false;
+        try
+        {
+            world.LoadScene(options.Scene);
+            var frameRate = -1;
+            var frames = 0;
+            while (!signals.Requested && !world.QuitRequested && !Raylib.WindowShouldClose())
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                var wanted = world.TargetFrameRate > 0 ? world.TargetFrameRate : DEFAULT_FRAME_RATE;
+                if (wanted != frameRate)
+                {
+                    frameRate = wanted;
+                    Raylib.SetTargetFPS(frameRate);
+                }
+                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+                if (width != world.Screen.Width || height != world.Screen.Height) world.Screen.Resize(width, height);
+                world.Screen.DpiScale = Raylib.GetWindowScaleDPI().X;
+
+                input.Poll(world.Input, height);
+                sticks.Update();
+                world.Step(Raylib.GetFrameTime());
+                audio.Update(world);
+                DrawFrame(world, renderer, capture, width, height);
+                frames++;
+                if (options.Frames is { } limit && frames >= limit) break;
+            }
+            quitNotified = true;
+            world.NotifyApplicationQuit();
+            return capture == null ? 0 : SaveScreenshot(capture, log);
+        }
+        finally
+        {
+            if (!quitNotified) world.NotifyApplicationQuit();
+            capture?.Dispose();
+            audio.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        // raylib's own start-up chatter stays quiet; a window that cannot open is reported by us, in one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "LastWand");
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back)
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Rlgl.DisableBackfaceCulling();
+        return true;
+    }
+
+    private static void DrawFrame(World world, FrameRenderer renderer, FrameCapture? capture, int width, int height)
+    {
+        var dpi = world.Screen.DpiScale;
+        if (capture == null)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(world, width, height, dpi);
+            Raylib.EndDrawing();
+            return;
+        }
+        // With a screenshot asked for, each frame is drawn off screen first, so the last one can be saved whatever ends the run.
+        var target = capture.Target(width, height);
+        Raylib.BeginTextureMode(target);
+        renderer.Draw(world, width, height, dpi);
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(0, 0, 0, 255));
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Color(255, 255, 255, 255));
+        Raylib.EndDrawing();
+    }
+
+    private int SaveScreenshot(FrameCapture capture, ILog log)
+    {
+        var path = options.Screenshot!;
+        var error = capture.Save(path);
+        if (error == null)
+        {
+            log.Info($"Screenshot saved to {path}");
+            return 0;
+        }
+        Console.Error.WriteLine($"lastwand: could not save the screenshot to {path}: {error}");
+        return 1;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using LastWand.Engine.Input;
+using Raylib_cs;
+using EngineAxis = LastWand.Engine.Input.GamepadAxis;
+
+namespace LastWand.Desktop.Input;
+
+/// <summary>
+/// Copies raylib's input into the engine's input model before each frame: keys, the mouse's left button as
+/// pointer 0 (screen pixels, origin bottom-left), real touch points as pointers 1 and up, typed characters,
+/// the wheel and the first gamepad.
+/// </summary>
+public sealed class RaylibInput
+{
+    private const int TOUCH_ID_BASE = 1;
+    private const float STICK_DEAD_ZONE = 0.12f;
+    private readonly Dictionary<int, Vector2> previous = new();
+    private readonly Dictionary<int, Vector2> current = new();
+    private readonly List<Pointer> pointers = new();
+
+    public void Poll(InputState input, int screenHeight)
+    {
+        foreach (var (key, code) in KeyMap.KEYS) input.SetKey(key, Raylib.IsKeyDown(code));
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32) input.Type(char.ConvertFromUtf32(c));
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
+
+        var mouse = ToEngine(Raylib.GetMousePosition(), screenHeight);
+        input.SetMousePosition(mouse);
+        current.Clear();
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (mouseDown) current[0] = mouse;
+        else
+        {
+            // On desktops raylib reports the held mouse as a touch too; only real touches get here.
+            var touches = Raylib.GetTouchPointCount();
+            for (int i = 0; i < touches; i++)
+                current[TOUCH_ID_BASE + Raylib.GetTouchPointId(i)] = ToEngine(Raylib.GetTouchPosition(i), screenHeight);
+        }
+        UpdatePointers(input, mouse);
+        PollGamepad(input);
+    }
+
+    private void UpdatePointers(InputState input, Vector2 mouse)
+    {
+        pointers.Clear();
+        foreach (var (id, position) in current)
+        {
+            PointerPhase phase;
+            if (!previous.TryGetValue(id, out var before)) phase = PointerPhase.Began;
+            else phase = Vector2.DistanceSquared(before, position) > 0.01f ? PointerPhase.Moved : PointerPhase.Stationary;
+            pointers.Add(new Pointer(id, position, phase));
+        }
+        foreach (var (id, position) in previous)
+            if (!current.ContainsKey(id)) pointers.Add(new Pointer(id, position, PointerPhase.Ended));
+        previous.Clear();
+        foreach (var (id, position) in current) previous[id] = position;
+        input.SetPointers(pointers);
+        // A pointer list ending in a lifted touch must not move the hover position off the mouse.
+        if (current.ContainsKey(0) || current.Count == 0) input.SetMousePosition(mouse);
+    }
+
+    private static void PollGamepad(InputState input)
+    {
+        const int pad = 0;
+        var connected = Raylib.IsGamepadAvailable(pad);
+        input.GamepadConnected = connected;
+        if (!connected)
+        {
+            foreach (var (button, _) in KeyMap.BUTTONS) input.SetButton(button, false);
+            foreach (var axis in Enum.GetValues<EngineAxis>()) input.SetAxis(axis, 0f);
+            return;
+        }
+        foreach (var (button, code) in KeyMap.BUTTONS) input.SetButton(button, Raylib.IsGamepadButtonDown(pad, code));
+        var left = Stick(Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftY));
+        var right = Stick(Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightY));
+        input.SetAxis(EngineAxis.LeftX, left.X);
+        input.SetAxis(EngineAxis.LeftY, left.Y);
+        input.SetAxis(EngineAxis.RightX, right.X);
+        input.SetAxis(EngineAxis.RightY, right.Y);
+        // Triggers rest at −1 and pull to 1; the engine reads them from 0 to 1.
+        input.SetAxis(EngineAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) / 2f);
+        input.SetAxis(EngineAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightTrigger) + 1f) / 2f);
+    }
+
+    /// <summary>A stick with a dead zone in the middle, rescaled so the deflection still reaches 1, and never longer than 1.</summary>
+    public static Vector2 Stick(float x, float y)
+    {
+        var v = new Vector2(x, y);
+        var length = v.Length();
+        if (length < STICK_DEAD_ZONE) return Vector2.Zero;
+        var scaled = Math.Min(1f, (length - STICK_DEAD_ZONE) / (1f - STICK_DEAD_ZONE));
+        return v / length * scaled;
+    }
+
+    private static Vector2 ToEngine(Vector2 raylib, int screenHeight) => new(raylib.X, screenHeight - raylib.Y);
+}

@@ -1,0 +1,28 @@
+using LastWand.Desktop.CommandLine;
+using LastWand.Desktop.Hosting;
+using LastWand.Game.Content;
+using LastWand.Game.Map.Tools;
+
+namespace LastWand.Desktop;
+
+/// <summary>Parses the command line and picks the host: headless or a window; <c>lastwand map ...</c> runs the map tools.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "map") return MapCommand.Run(args[1..], Console.Out, Console.Error);
+        var scenes = GameScenes.CreateRegistry();
+        var options = LaunchCommandLine.Parse(args, scenes.Names.ToArray(), GameScenes.START_SCENE, Console.Out, Console.Error, out var exitCode);
+        if (options == null) return exitCode;
+        if (options.Headless) return HeadlessRun.Run(options, scenes);
+        try
+        {
+            return new DesktopHost(options, scenes).Run();
+        }
+        catch (DllNotFoundException e)
+        {
+            Console.Error.WriteLine($"lastwand: the graphics library could not be loaded ({e.Message}); use --headless to run without a window");
+            return 1;
+        }
+    }
+}

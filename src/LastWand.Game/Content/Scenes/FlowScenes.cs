@@ -1,0 +1,63 @@
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Flow;
+using LastWand.Engine.Mathematics;
+using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Templates;
+using LastWand.Game.Flow;
+using LastWand.Game.Menu;
+
+namespace LastWand.Game.Content.Scenes;
+
+/// <summary>The scenes of the game's flow: the consent scene the app opens on, the menu and the match.</summary>
+public static class FlowScenes
+{
+    public const string CONSENT = "Consent";
+    public const string MAIN = "Main";
+    public const string GAME = "Game";
+
+    /// <summary>The cover every scene change of the flow uses: a quick iris in the night colour of the menu.</summary>
+    public static readonly TransitionSettings SCENE_CHANGE = new(SceneCoverStyle.Iris, new Color(0.07f, 0.05f, 0.14f, 1f), 0.5f, 0.5f);
+
+    /// <summary>The consent scene: the statistics starter lives here, since the app opens on this scene.</summary>
+    public static void BuildConsent(World world)
+    {
+        Camera(new Color(0.07f, 0.05f, 0.14f, 1f));
+        GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
+    }
+
+    /// <summary>The menu. It carries the sound manager, so its settings are read after the menu wrote the first-launch values.</summary>
+    public static void BuildMain(World world)
+    {
+        Camera(new Color(0.09f, 0.07f, 0.18f, 1f));
+        GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
+        var controller = new GameObject("MainController");
+        controller.AddComponent<MainController>();
+        GameObject.Instantiate(ServiceTemplates.SoundManager);
+    }
+
+    /// <summary>One match. Service objects are here too so the match scene can be opened on its own.</summary>
+    public static void BuildGame(World world)
+    {
+        Camera(new Color(0.08f, 0.09f, 0.12f, 1f));
+        GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
+        GameObject.Instantiate(ServiceTemplates.SoundManager);
+        var controller = new GameObject("GameController");
+        controller.AddComponent<GameController>(c =>
+        {
+            c.gameModes = new Func<GameObject>[] { MatchStandIn.Template };
+            c.transition = SCENE_CHANGE;
+        });
+    }
+
+    private static void Camera(Color background)
+    {
+        var go = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MAIN_CAMERA_TAG };
+        go.Transform.Position = new Vector3(0, 0, -10);
+        go.AddComponent<Engine.Rendering.Camera>(c =>
+        {
+            c.orthographicSize = 5f;
+            c.backgroundColor = background;
+        });
+    }
+}

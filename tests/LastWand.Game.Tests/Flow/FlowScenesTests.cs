@@ -1,0 +1,50 @@
+using LastWand.Engine.Core;
+using LastWand.Engine.Flow;
+using LastWand.Game.Content;
+using LastWand.Game.Content.Scenes;
+using LastWand.Game.Flow;
+using LastWand.Game.Sound;
+
+namespace LastWand.Game.Tests.Flow;
+
+public class FlowScenesTests
+{
+    [Fact]
+    public void TheShippedScenesAreRegisteredByName()
+    {
+        var names = GameScenes.CreateRegistry().Names.ToList();
+        Assert.Contains("Consent", names);
+        Assert.Contains("Main", names);
+        Assert.Contains("Game", names);
+        Assert.Contains(GameScenes.START_SCENE, names);
+    }
+
+    [Fact]
+    public void MenuThenMatchThenMenuKeepsOneSoundManagerPlaysBothMusicsAndCountsTheMatch()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        t.World.LoadScene(FlowScenes.MAIN);
+        t.Host.Step(2);
+        var manager = SoundManager.Instance!;
+        Assert.True(t.Settings.HasKey(OPN.FirstLaunch));
+        Assert.False(manager.musicAudioSource!.Mute); // first-launch values were there before the manager read them
+        Assert.Equal(1f, t.World.Audio.Volume);
+        Assert.Equal(300, t.World.TargetFrameRate);
+
+        SceneTransition.Instance.TransitionToScene(FlowScenes.GAME, FlowScenes.SCENE_CHANGE, 0f);
+        Assert.True(t.Host.StepUntil(() => GameController.Instance != null, 120));
+        t.Host.Step(2);
+        Assert.Same(manager, SoundManager.Instance);
+        Assert.True(t.Log.Contains("Match would start: Vediv_Edudizev, 100_Players"), string.Join("\n", t.Log.Lines));
+        GameController.Instance!.OnHomeButtonClick();
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.MAIN, 120));
+        t.Host.Step(2);
+
+        var music = t.Host.Plays.Where(p => p.Source == manager.musicAudioSource).Select(p => p.Clip!.Name).ToList();
+        Assert.Equal(new[] { "music.menu", "music.match", "music.menu" }, music);
+        Assert.Equal(1, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
+        Assert.True(t.Settings.GetBool(OPN.BackToMainAfterGame));
+        Assert.Single(t.World.FindAll<SoundManager>());
+        Assert.Equal(1, t.Statistics.Initializations);
+    }
+}

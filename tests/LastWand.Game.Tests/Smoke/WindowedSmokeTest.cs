@@ -1,0 +1,62 @@
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace LastWand.Game.Tests.Smoke;
+
+/// <summary>Runs the real executable in a window on a virtual X server and looks at what it drew.</summary>
+public class WindowedSmokeTest
+{
+    private readonly ITestOutputHelper output;
+
+    public WindowedSmokeTest(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void DrawsANonBlankFrameUnderXvfb()
+    {
+        var xvfbRun = FindOnPath("xvfb-run");
+        if (xvfbRun == null)
+        {
+            output.WriteLine("xvfb-run is not installed: the windowed smoke test is skipped.");
+            return;
+        }
+        var data = Directory.CreateTempSubdirectory("lastwand-smoke-");
+        try
+        {
+            var shot = Path.Combine(data.FullName, "frame.png");
+            var result = DesktopExecutable.Run(xvfbRun, new[]
+            {
+                "-a", "-s", "-screen 0 1280x720x24",
+                DesktopExecutable.DotnetHost, DesktopExecutable.Assembly,
+                "--frames", "90", "--screenshot", shot, "--data-dir", data.FullName,
+            });
+            output.WriteLine(result.Stdout);
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+            Assert.True(File.Exists(shot), "no screenshot was written");
+
+            using var bitmap = SKBitmap.Decode(shot);
+            Assert.NotNull(bitmap);
+            Assert.Equal(1280, bitmap.Width);
+            Assert.Equal(720, bitmap.Height);
+            var colours = new HashSet<uint>();
+            for (int y = 0; y < bitmap.Height; y += 7)
+            for (int x = 0; x < bitmap.Width; x += 7)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+            Assert.True(colours.Count > 16, $"the frame is nearly flat: {colours.Count} colours");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
