@@ -44,9 +44,11 @@ public static class PathBench
                 }
             }
 
-            // Warm up both, then time whole passes over the same pairs.
-            var referenceTime = Time(() => { foreach (var (a, b) in pairs) ReferencePathSearch.FindRoute(a, b, size, grid.statesOfWalkableNodes); });
-            var gameTime = Time(() => { foreach (var (a, b) in pairs) grid.Paths.FindRoute(a, b, route); });
+            // Whole passes over the same pairs, the two searches taking turns so that a busy machine slows
+            // both alike; the fastest pass of each counts.
+            var (referenceSeconds, gameSeconds) = TimeInTurns(
+                () => { foreach (var (a, b) in pairs) ReferencePathSearch.FindRoute(a, b, size, grid.statesOfWalkableNodes); },
+                () => { foreach (var (a, b) in pairs) grid.Paths.FindRoute(a, b, route); });
 
             // Allocation, counted over every thread, in more passes once everything is warm; the runtime's
             // own one-off work (a method recompiled on the way) can land in one pass, so the lowest counts.
@@ -59,8 +61,8 @@ public static class PathBench
             }
             double bytesPerSearch = (double)allocated / pairs.Count;
 
-            double referenceUs = referenceTime.Seconds / (referenceTime.Passes * pairs.Count) * 1e6;
-            double gameUs = gameTime.Seconds / (gameTime.Passes * pairs.Count) * 1e6;
+            double referenceUs = referenceSeconds / pairs.Count * 1e6;
+            double gameUs = gameSeconds / pairs.Count * 1e6;
             double ratio = referenceUs / gameUs;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{loaded.map.name} ({grid.WIDTH} x {grid.HEIGHT}, {grid.walkableNodes.Count} walkable): {pairs.Count} searches, " +
@@ -92,17 +94,24 @@ public static class PathBench
         return pairs;
     }
 
-    private static (double Seconds, int Passes) Time(Action pass)
+    private static (double First, double Second) TimeInTurns(Action first, Action second)
     {
-        pass();
-        var watch = Stopwatch.StartNew();
-        int passes = 0;
-        do
+        first();
+        second();
+        double bestFirst = double.MaxValue, bestSecond = double.MaxValue;
+        var total = Stopwatch.StartNew();
+        for (int turn = 0; turn < 40 && (turn < 5 || total.Elapsed.TotalSeconds < 6); turn++)
         {
-            pass();
-            passes++;
+            bestFirst = Math.Min(bestFirst, Seconds(first));
+            bestSecond = Math.Min(bestSecond, Seconds(second));
         }
-        while (watch.Elapsed.TotalSeconds < 2 && passes < 50);
-        return (watch.Elapsed.TotalSeconds, passes);
+        return (bestFirst, bestSecond);
+    }
+
+    private static double Seconds(Action pass)
+    {
+        long start = Stopwatch.GetTimestamp();
+        pass();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 }

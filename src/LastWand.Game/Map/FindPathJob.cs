@@ -95,20 +95,27 @@ public struct FindPathJob
                 int n = nx + width * ny;
                 // Skipping blocked nodes before closed ones changes nothing: both are skipped untouched.
                 if (!walkable[n]) continue;
-                int state = s.StateOf(n);
-                if (state == PathSearchScratch.CLOSED) continue;
-                if (state < 0) Touch(n, nx, ny);
                 // The first four offsets are straight steps, the last four diagonal ones.
                 int tentative = cg + (k < 8 ? MOVE_STRAIGHT_COST : MOVE_DIAGONAL_COST);
+                int state = s.StateOf(n);
                 ref var node = ref nodes[n];
-                if (tentative < node.gCost)
+                if (state <= PathSearchScratch.UNSEEN)
                 {
+                    // Reached for the first time: any route beats none.
+                    if (state < 0) Touch(n, nx, ny);
                     node.cameFromNodeIndex = current;
                     node.gCost = tentative;
                     node.CalculateFCost();
-                    if (state == PathSearchScratch.OPEN) s.CostChanged(n);
-                    else s.AddToOpen(n);
+                    s.AddToOpen(n);
+                    continue;
                 }
+                // A closed node is skipped; testing the cost first is the same (a closed node's cost is
+                // never beaten) and keeps the common case to one test.
+                if (tentative >= node.gCost || state == PathSearchScratch.CLOSED) continue;
+                node.cameFromNodeIndex = current;
+                node.gCost = tentative;
+                node.CalculateFCost();
+                s.CostChanged(n);
             }
         }
 

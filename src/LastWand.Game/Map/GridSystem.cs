@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Rendering;
 
 namespace LastWand.Game.Map;
 
@@ -62,11 +63,16 @@ public sealed class GridSystem : Behaviour
         var asset = currentMapDataSO ?? throw new InvalidOperationException("The grid has no map data.");
         WIDTH = asset.width;
         HEIGHT = asset.height;
+        // Fresh lists, so building again (an author rebuilding after an edit) never doubles them.
         walkableNodes = new List<GridPoint>();
+        walkableNodePositions = new List<Vector2>();
+        safeNodePositions = new List<Vector2>();
+        gridSafeSections = new List<GridSafeSection>();
+        // The node markers are an authoring layer: nobody sees them in play.
         foreach (var child in Transform.Children)
         {
-            var marker = child.GameObject.GetComponent<MapMarker>();
-            if (marker != null && marker.visible) marker.visible = false;
+            var marker = child.GameObject.GetComponent<SpriteRenderer>();
+            if (marker != null && marker.enabled) marker.enabled = false;
         }
         nodePositions = new Vector2[WIDTH, HEIGHT];
         gridCells = new GridCell[WIDTH * HEIGHT];
@@ -175,7 +181,8 @@ public sealed class GridSystem : Behaviour
     }
 
     /// <summary>
-    /// Authoring: every node becomes walkable except those under a visible marker that is not yellow.
+    /// Authoring: every node becomes walkable except those under a shown marker that is not yellow
+    /// (a marker is a child's sprite renderer; a disabled one is not shown).
     /// The result lands in the working array and in <see cref="statesOfWalkableNodesCopy"/>.
     /// </summary>
     public void GetMap()
@@ -187,8 +194,8 @@ public sealed class GridSystem : Behaviour
         Array.Fill(statesOfWalkableNodes, true, 0, count);
         foreach (var (node, marker) in Markers())
         {
-            if (!marker.visible) continue;
-            if (!marker.IsYellow) statesOfWalkableNodes[node.x + WIDTH * node.y] = false;
+            if (!marker.enabled) continue;
+            if (!NodeMarker.IsYellow(marker.color)) statesOfWalkableNodes[node.x + WIDTH * node.y] = false;
         }
         Array.Copy(statesOfWalkableNodes, copy, copy.Length);
     }
@@ -205,7 +212,7 @@ public sealed class GridSystem : Behaviour
         if (statesOfSafeNodes.Length < count) statesOfSafeNodes = new bool[count];
         Array.Fill(statesOfSafeNodes, false, 0, count);
         foreach (var (node, marker) in Markers())
-            if (marker.IsYellow) statesOfSafeNodes[node.x + WIDTH * node.y] = true;
+            if (NodeMarker.IsYellow(marker.color)) statesOfSafeNodes[node.x + WIDTH * node.y] = true;
         Array.Copy(statesOfSafeNodes, copy, copy.Length);
     }
 
@@ -213,11 +220,11 @@ public sealed class GridSystem : Behaviour
         copy ?? throw new InvalidOperationException("Map building is not active on this grid: the copy arrays do not exist.");
 
     // The markers in child order with their nodes; a marker off the grid has no node to mark and is left out.
-    private IEnumerable<(GridPoint Node, MapMarker Marker)> Markers()
+    private IEnumerable<(GridPoint Node, SpriteRenderer Marker)> Markers()
     {
         foreach (var child in Transform.Children)
         {
-            var marker = child.GameObject.GetComponent<MapMarker>();
+            var marker = child.GameObject.GetComponent<SpriteRenderer>();
             if (marker == null) continue;
             var p = child.Position;
             var node = GetNodeIndex(new Vector2(p.X, p.Y));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
+using LastWand.Engine.Rendering;
 
 namespace LastWand.Game.Map;
 
@@ -57,8 +58,9 @@ public static class MapAuthoring
                 var (visible, color) = MarkerFor(layout[x, y]);
                 var go = new GameObject($"Node {x} {y}", grid.Transform);
                 go.Transform.Position = new Vector3(GridSystem.NodeToWorld(new GridPoint(x, y)), 0f);
-                var marker = go.AddComponent<MapMarker>();
-                marker.visible = visible;
+                // Only whether the marker is shown and its colour count; the build never draws it.
+                var marker = go.AddComponent<SpriteRenderer>();
+                marker.enabled = visible;
                 marker.color = color;
             }
     }
@@ -68,9 +70,9 @@ public static class MapAuthoring
         MapLayout.Marks.WALL => (true, WALL_COLOR),
         MapLayout.Marks.WATER => (true, WATER_COLOR),
         MapLayout.Marks.FIXED_FOOTPRINT => (true, FOOTPRINT_COLOR),
-        MapLayout.Marks.SAFE => (true, MapMarker.YELLOW),
-        MapLayout.Marks.SAFE_HIDDEN => (false, MapMarker.YELLOW),
-        _ when MapLayout.Marks.IsSection(mark) => (true, MapMarker.YELLOW),
+        MapLayout.Marks.SAFE => (true, NodeMarker.YELLOW),
+        MapLayout.Marks.SAFE_HIDDEN => (false, NodeMarker.YELLOW),
+        _ when MapLayout.Marks.IsSection(mark) => (true, NodeMarker.YELLOW),
         _ => (false, FLOOR_COLOR),
     };
 
@@ -94,6 +96,9 @@ public static class MapAuthoring
 
         foreach (var r in MergeRectangles(layout, c => c == MapLayout.Marks.WALL))
             map.walls.Add(MapShapeRecord.Box(r.Centre, r.Size, MapShapeRecord.WALLS_LAYER));
+        // Water stops walkers at its bank like a wall, but lies low: shots fly over it.
+        foreach (var r in MergeRectangles(layout, c => c == MapLayout.Marks.WATER))
+            map.walls.Add(MapShapeRecord.Box(r.Centre, r.Size, MapShapeRecord.WATER_LAYER));
         foreach (var (sprite, node, radius) in layout.scenery)
         {
             var position = node * GridSystem.NODE_SPACING;

@@ -15,7 +15,7 @@ public sealed class MapFile
     /// <summary>Safe-section marker positions, in section order.</summary>
     public List<Vector2> safeSections = new();
 
-    /// <summary>Solid colliders, on the layer "Walls".</summary>
+    /// <summary>Solid colliders: walls and scenery bases on the layer "Walls", water on the layer "Floor".</summary>
     public List<MapShapeRecord> walls = new();
 
     /// <summary>Trigger areas tagged "WallsFixer", where the hero is not pulled back off blocked nodes.</summary>
@@ -37,6 +37,9 @@ public sealed record MapShapeRecord(MapShapeKind shape, Vector2 position, Vector
 {
     public const string WALLS_LAYER = "Walls";
 
+    /// <summary>Solid but low: walkers stop at it, rays aimed along the "Walls" layer pass over it.</summary>
+    public const string WATER_LAYER = "Floor";
+
     public static MapShapeRecord Box(Vector2 centre, Vector2 size, string layer) => new(MapShapeKind.Box, centre, size, 0f, layer);
 
     public static MapShapeRecord Circle(Vector2 centre, float radius, string layer) => new(MapShapeKind.Circle, centre, Vector2.Zero, radius, layer);
@@ -48,25 +51,24 @@ public sealed record SceneryRecord(string sprite, Vector2 position);
 /// <summary>A map file that cannot be used: the message names the file and the fault.</summary>
 public sealed class MapLoadException : Exception
 {
-    public MapLoadException(string source, string fault) : base($"{source}: {fault}")
+    public MapLoadException(string file, string fault) : base($"{file}: {fault}")
     {
-        Source = source;
+        File = file;
         Fault = fault;
     }
 
-    public MapLoadException() : base("map file could not be loaded")
+    public MapLoadException() : this("map", "could not be loaded")
     {
-        Source = "";
-        Fault = Message;
     }
 
     public MapLoadException(string message, Exception inner) : base(message, inner)
     {
-        Source = "";
+        File = "";
         Fault = message;
     }
 
-    public new string Source { get; }
+    /// <summary>The file (or resource) at fault.</summary>
+    public string File { get; }
 
     public string Fault { get; }
 }

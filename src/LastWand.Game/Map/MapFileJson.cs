@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using LastWand.Engine.Physics;
 
 namespace LastWand.Game.Map;
 
@@ -168,8 +169,8 @@ public static class MapFileJson
                 var path = $"safeSections[{i++}]";
                 map.safeSections.Add(XY(AsObject(e, path), path));
             }
-            map.walls.AddRange(Shapes(root, "walls"));
-            map.wallsFixers.AddRange(Shapes(root, "wallsFixers"));
+            map.walls.AddRange(Shapes(root, "walls", layerNeeded: true));
+            map.wallsFixers.AddRange(Shapes(root, "wallsFixers", layerNeeded: false));
             i = 0;
             foreach (var e in Array(root, "scenery", "scenery"))
             {
@@ -182,7 +183,7 @@ public static class MapFileJson
             return map;
         }
 
-        private IEnumerable<MapShapeRecord> Shapes(JsonElement root, string name)
+        private IEnumerable<MapShapeRecord> Shapes(JsonElement root, string name, bool layerNeeded)
         {
             int i = 0;
             foreach (var e in Array(root, name, name))
@@ -190,7 +191,8 @@ public static class MapFileJson
                 var path = $"{name}[{i++}]";
                 var o = AsObject(e, path);
                 var shape = String(o, "shape", path + ".shape");
-                var layer = o.TryGetProperty("layer", out _) ? String(o, "layer", path + ".layer") : "";
+                var layer = layerNeeded || o.TryGetProperty("layer", out _) ? String(o, "layer", path + ".layer") : "";
+                if (layer.Length > 0 && Layers.NameToLayer(layer) < 0) throw Fail($"{path}.layer: \"{layer}\" is not a layer of the game");
                 var centre = XY(o, path);
                 switch (shape)
                 {

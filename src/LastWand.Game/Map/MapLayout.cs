@@ -38,7 +38,7 @@ public sealed class MapLayout
         /// <summary>Wall: a visible grey marker, and a solid collider on "Walls".</summary>
         public const char WALL = '#';
 
-        /// <summary>Water or a hole: a visible blue marker, blocked to walk on, nothing to collide with.</summary>
+        /// <summary>Water: a visible blue marker, and a solid collider on "Floor" that shots pass over.</summary>
         public const char WATER = '~';
 
         /// <summary>The footprint of scenery inside a "WallsFixer" area: a visible brown marker.</summary>

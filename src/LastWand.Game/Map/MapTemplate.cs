@@ -1,16 +1,21 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Physics;
 
 namespace LastWand.Game.Map;
 
 /// <summary>
 /// Turns a map file into a map template: a root carrying <see cref="MapData"/>, its grid, spawn points,
-/// safe-section markers, walls, "WallsFixer" areas and scenery, all laid out in world units from the
-/// origin (where the grid's nodes are).
+/// safe-section markers, solid wall colliders, "WallsFixer" trigger areas and scenery, all laid out in
+/// world units from the origin (where the grid's nodes are). Drawing the floor, the walls and the scenery
+/// is left to the presentation, which reads the same records.
 /// </summary>
 public static class MapTemplate
 {
     public const string WALLS_FIXER_TAG = "WallsFixer";
+
+    /// <summary>Scenery is static and gets its draw depth once, from its height.</summary>
+    public const string SORTED_SCENERY_TAG = "SROS";
 
     public static Func<GameObject> For(MapFile map) => () => Build(map);
 
@@ -37,18 +42,29 @@ public static class MapTemplate
         data.safeSectionsHolder = sectionHolder;
 
         var walls = Child(root, "Walls", Vector2.Zero);
-        for (int i = 0; i < map.walls.Count; i++) AddShape(Child(walls, $"Wall {i + 1}", map.walls[i].position), map.walls[i]);
+        for (int i = 0; i < map.walls.Count; i++)
+        {
+            var wall = Child(walls, $"Wall {i + 1}", map.walls[i].position);
+            wall.layer = Math.Max(Layers.DEFAULT, Layers.NameToLayer(map.walls[i].layer));
+            AddCollider(wall, map.walls[i], isTrigger: false);
+        }
 
         var fixers = Child(root, "WallsFixers", Vector2.Zero);
         for (int i = 0; i < map.wallsFixers.Count; i++)
         {
             var area = Child(fixers, $"WallsFixer {i + 1}", map.wallsFixers[i].position);
             area.tag = WALLS_FIXER_TAG;
-            AddShape(area, map.wallsFixers[i]);
+            area.layer = Layers.AREAS;
+            AddCollider(area, map.wallsFixers[i], isTrigger: true);
         }
 
         var scenery = Child(root, "Scenery", Vector2.Zero);
-        foreach (var s in map.scenery) Child(scenery, s.sprite, s.position).AddComponent<MapScenery>().sprite = s.sprite;
+        foreach (var s in map.scenery)
+        {
+            var piece = Child(scenery, s.sprite, s.position);
+            piece.tag = SORTED_SCENERY_TAG;
+            piece.AddComponent<MapScenery>().sprite = s.sprite;
+        }
 
         var grid = Child(root, "Grid", Vector2.Zero).AddComponent<GridSystem>();
         grid.mapData = data;
@@ -62,12 +78,20 @@ public static class MapTemplate
         return go;
     }
 
-    private static void AddShape(GameObject go, MapShapeRecord record)
+    // Static colliders: no body, so the physics never moves them.
+    private static void AddCollider(GameObject go, MapShapeRecord record, bool isTrigger)
     {
-        var shape = go.AddComponent<MapShape>();
-        shape.shape = record.shape;
-        shape.size = record.size;
-        shape.radius = record.radius;
-        shape.layerName = record.layer;
+        if (record.shape == MapShapeKind.Box)
+        {
+            var box = go.AddComponent<BoxCollider2D>();
+            box.size = record.size;
+            box.isTrigger = isTrigger;
+        }
+        else
+        {
+            var circle = go.AddComponent<CircleCollider2D>();
+            circle.radius = record.radius;
+            circle.isTrigger = isTrigger;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LastWand.Game.Content.Art;
 
 namespace LastWand.Game.Map;
 
@@ -48,6 +49,9 @@ public static class MapValidator
         CheckSpawnCount(map, report.errors);
         CheckSpawnEllipses(map, grid, report.errors);
         CheckReachability(map, grid, report);
+        for (int i = 0; i < map.scenery.Count; i++)
+            if (!MapArt.SCENERY.Contains(map.scenery[i].sprite))
+                report.errors.Add($"scenery {i + 1}: \"{map.scenery[i].sprite}\" is not a scenery sprite of the game ({string.Join(", ", MapArt.SCENERY)})");
         return report;
     }
 

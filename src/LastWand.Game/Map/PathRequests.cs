@@ -29,7 +29,12 @@ public sealed class PathRequests
     {
         result.Clear();
         int count = grid.WIDTH * grid.HEIGHT;
-        if (scratch == null || scratch.nodeCount != count) scratch = new PathSearchScratch(count);
+        if (scratch == null || scratch.nodeCount != count)
+        {
+            scratch = new PathSearchScratch(count);
+            // No route is longer than the grid has nodes, so the request's own route list never grows again.
+            if (route.Capacity < count) route.Capacity = count;
+        }
         var flags = grid.statesOfWalkableNodes;
         if (walkableCopy.Length != flags.Length) walkableCopy = new bool[flags.Length];
         Array.Copy(flags, walkableCopy, flags.Length);

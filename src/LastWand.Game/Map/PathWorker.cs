@@ -16,7 +16,8 @@ internal sealed class PathWorker
     /// <summary>The one worker of the process; requests from several worlds take turns on it.</summary>
     public static readonly PathWorker Shared = new();
 
-    private const int SPIN_ITERATIONS = 20000;
+    /// <summary>How long either side spins before it sleeps: longer than most searches, short enough not to matter idle.</summary>
+    private static readonly long SPIN_TICKS = System.Diagnostics.Stopwatch.Frequency / 5000;
 
     private readonly object gate = new();
     private readonly ManualResetEventSlim jobReady = new(false);
@@ -67,11 +68,15 @@ internal sealed class PathWorker
 
     private static bool SpinUntil(ref long counter, long value)
     {
-        for (int i = 0; i < SPIN_ITERATIONS; i++)
+        long deadline = System.Diagnostics.Stopwatch.GetTimestamp() + SPIN_TICKS;
+        while (true)
         {
-            if (Volatile.Read(ref counter) >= value) return true;
-            Thread.SpinWait(4);
+            for (int i = 0; i < 32; i++)
+            {
+                if (Volatile.Read(ref counter) >= value) return true;
+                Thread.SpinWait(4);
+            }
+            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return Volatile.Read(ref counter) >= value;
         }
-        return Volatile.Read(ref counter) >= value;
     }
 }

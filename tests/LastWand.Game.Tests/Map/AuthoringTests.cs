@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
+using LastWand.Engine.Rendering;
 using LastWand.Engine.Services;
 using LastWand.Game.Map;
 
@@ -29,8 +30,8 @@ public class AuthoringTests
                 {
                     var go = new GameObject($"Node {x} {y}", grid.Transform);
                     go.Transform.Position = new Vector3(x * 0.5f, y * 0.5f, 0f);
-                    var marker = go.AddComponent<MapMarker>();
-                    marker.visible = visible;
+                    var marker = go.AddComponent<SpriteRenderer>();
+                    marker.enabled = visible;
                     marker.color = color;
                 }
             }
@@ -50,8 +51,8 @@ public class AuthoringTests
         var m = new Markers(4, 1,
             (0, 0, false, GREY),                 // hidden: walkable
             (1, 0, true, GREY),                  // visible grey: wall
-            (2, 0, true, MapMarker.YELLOW),      // visible yellow: walkable and safe
-            (3, 0, false, MapMarker.YELLOW));    // hidden yellow: walkable and safe
+            (2, 0, true, NodeMarker.YELLOW),      // visible yellow: walkable and safe
+            (3, 0, false, NodeMarker.YELLOW));    // hidden yellow: walkable and safe
         m.Run(g => { g.GetMap(); g.GetSafeMap(); });
 
         Assert.Equal(new[] { true, false, true, true }, m.grid.statesOfWalkableNodesCopy);
@@ -64,8 +65,8 @@ public class AuthoringTests
     [Fact]
     public void YellowIsComparedOnAllFourChannelsWithATinyTolerance()
     {
-        var nearly = MapMarker.YELLOW with { g = MapMarker.YELLOW.g + 5e-6f };
-        var other = MapMarker.YELLOW with { a = 0.99f };
+        var nearly = NodeMarker.YELLOW with { g = NodeMarker.YELLOW.g + 5e-6f };
+        var other = NodeMarker.YELLOW with { a = 0.99f };
         var m = new Markers(2, 1, (0, 0, true, nearly), (1, 0, true, other));
         m.Run(g => { g.GetMap(); g.GetSafeMap(); });
         Assert.Equal(new[] { true, false }, m.grid.statesOfWalkableNodesCopy);
@@ -113,11 +114,11 @@ public class AuthoringTests
 
         Assert.Equal(new SpawnPointRecord(new Vector2(0.5f, 0.5f), 1.5f, 0.5f), Assert.Single(map.spawnPoints));
         Assert.Equal(new Vector2(2f, 1f), Assert.Single(map.safeSections));
-        // The frame merges into four boxes; the tree adds a round trunk.
-        var boxes = map.walls.Where(w => w.shape == MapShapeKind.Box).ToList();
+        // The frame merges into four boxes on "Walls", the water is one box on "Floor", the tree adds a round trunk.
+        var boxes = map.walls.Where(w => w.shape == MapShapeKind.Box && w.layer == "Walls").ToList();
         Assert.Equal(4, boxes.Count);
         Assert.Contains(boxes, b => b.position == new Vector2(1.25f, 0f) && b.size == new Vector2(3f, 0.5f));
-        Assert.All(map.walls, w => Assert.Equal("Walls", w.layer));
+        Assert.Equal(MapShapeRecord.Box(new Vector2(1.5f, 1f), new Vector2(0.5f, 0.5f), "Floor"), map.walls.Single(w => w.layer == "Floor"));
         Assert.Equal(MapShapeRecord.Circle(new Vector2(0.5f, 0.5f), 0.3f, "Walls"), map.walls.Single(w => w.shape == MapShapeKind.Circle));
         var fixer = Assert.Single(map.wallsFixers);
         Assert.Equal((new Vector2(0.75f, 1f), new Vector2(1f, 0.5f)), (fixer.position, fixer.size));

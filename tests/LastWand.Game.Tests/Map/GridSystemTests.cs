@@ -72,6 +72,15 @@ public class GridSystemTests
     }
 
     [Fact]
+    public void BuildingAgainStartsTheTablesAfresh()
+    {
+        var grid = MapFixtures.Grid("+A.", "...");
+        grid.BuildGrid();
+        Assert.Equal((6, 2, 1), (grid.walkableNodePositions.Count, grid.safeNodePositions.Count, grid.gridSafeSections.Count));
+        Assert.Equal(2, grid.gridSafeSections[0].gridSafeElements.Count);
+    }
+
+    [Fact]
     public void TheGridWorksOnCopiesAndLeavesTheMapDataAlone()
     {
         var map = MapFixtures.Map("...", ".#.", "...");

@@ -123,7 +123,7 @@ public static class MapCommand
             throw new MapLoadException(output, "cannot be written: " + e.Message);
         }
         var so = map.mapDataSO;
-        stdout.WriteLine($"{output}: built \"{map.name}\", {so.width} × {so.height} nodes, {so.statesOfWalkableNodes.Count(b => b)} walkable, {map.spawnPoints.Count} spawn points, {map.safeSections.Count} safe sections, {map.walls.Count} wall colliders, {map.wallsFixers.Count} WallsFixer areas");
+        stdout.WriteLine($"{output}: built \"{map.name}\", {so.width} × {so.height} nodes, {so.statesOfWalkableNodes.Count(b => b)} walkable, {map.spawnPoints.Count} spawn points, {map.safeSections.Count} safe sections, {map.walls.Count} solid colliders, {map.wallsFixers.Count} WallsFixer areas");
         return OK;
     }
 
@@ -189,10 +189,8 @@ public static class MapCommand
         if (!Walkable(grid, start) && Math.Max(Math.Abs(start.x - end.x), Math.Abs(start.y - end.y)) == 1)
             return "the start node is not walkable and the route has a single step, which is dropped with the start";
         var reachable = MapValidator.ReachableFromSpawns(map, grid);
-        bool endReached = reachable[end.x + grid.WIDTH * end.y];
-        return endReached
-            ? $"walls separate the start {start} from the destination {end}"
-            : $"the destination {end} is walled off from the spawn points and from the start";
+        var why = $"walls separate the start {start} from the destination {end}";
+        return reachable[end.x + grid.WIDTH * end.y] ? why : why + ", which cannot be reached from the spawn points either";
     }
 
     private static void SavePreview(MapFile map, GridSystem grid, string path, GridPoint? start, IReadOnlyList<Vector2>? route)

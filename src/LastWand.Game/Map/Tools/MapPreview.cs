@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace LastWand.Game.Map.Tools;
 
 /// <summary>
-/// Paints a map for its author: floor, walls, water and other blocked nodes, safe islands tinted per
+/// Paints a map for its author: floor, walls, water and scenery footprints, safe islands tinted per
 /// section with their markers, spawn ellipses, "WallsFixer" areas, scenery and, optionally, a route.
 /// </summary>
 public static class MapPreview
@@ -13,7 +13,8 @@ public static class MapPreview
 
     private static readonly SKColor FLOOR = new(0xD8, 0xCE, 0xB6);
     private static readonly SKColor WALL = new(0x45, 0x48, 0x55);
-    private static readonly SKColor BLOCKED = new(0x3A, 0x78, 0xC0);
+    private static readonly SKColor WATER = new(0x3A, 0x78, 0xC0);
+    private static readonly SKColor BLOCKED = new(0x8A, 0x6A, 0x48);
     private static readonly SKColor FIXER = new(0x1F, 0x9E, 0x4A);
     private static readonly SKColor SPAWN = new(0xD0, 0x30, 0x30);
     private static readonly SKColor ROUTE = new(0xC0, 0x20, 0xC0);
@@ -34,14 +35,19 @@ public static class MapPreview
         var bitmap = new SKBitmap(w * NODE_PIXELS, h * NODE_PIXELS);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(FLOOR);
-        var wallNodes = WallNodes(map, grid);
+        var blockers = BlockingLayers(map, grid);
         using var fill = new SKPaint { Style = SKPaintStyle.Fill, IsAntialias = false };
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
             {
                 var cell = grid.gridCells[x + w * y];
                 SKColor? colour = null;
-                if (!cell.isWalkableNode) colour = wallNodes[x + w * y] ? WALL : BLOCKED;
+                if (!cell.isWalkableNode) colour = blockers[x + w * y] switch
+                {
+                    MapShapeRecord.WALLS_LAYER => WALL,
+                    null => BLOCKED,
+                    _ => WATER,
+                };
                 else if (cell.isSafeNode) colour = SectionColour(cell.section);
                 if (colour == null) continue;
                 fill.Color = colour.Value;
@@ -105,9 +111,10 @@ public static class MapPreview
         return tints[((section % tints.Length) + tints.Length) % tints.Length];
     }
 
-    private static bool[] WallNodes(MapFile map, GridSystem grid)
+    // Per node, the layer of the solid collider over its centre (walls first), or null when it is blocked by nothing solid.
+    private static string?[] BlockingLayers(MapFile map, GridSystem grid)
     {
-        var walls = new bool[grid.WIDTH * grid.HEIGHT];
+        var walls = new string?[grid.WIDTH * grid.HEIGHT];
         for (int x = 0; x < grid.WIDTH; x++)
             for (int y = 0; y < grid.HEIGHT; y++)
             {
@@ -118,8 +125,8 @@ public static class MapPreview
                         ? MathF.Abs(p.X - wall.position.X) < wall.size.X / 2 && MathF.Abs(p.Y - wall.position.Y) < wall.size.Y / 2
                         : Vector2.Distance(p, wall.position) < wall.radius;
                     if (!inside) continue;
-                    walls[x + grid.WIDTH * y] = true;
-                    break;
+                    walls[x + grid.WIDTH * y] = wall.layer;
+                    if (wall.layer == MapShapeRecord.WALLS_LAYER) break;
                 }
             }
         return walls;
