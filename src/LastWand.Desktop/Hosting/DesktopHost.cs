@@ -28,7 +28,7 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        if (!DisplayCheck.DisplayNamed() || !OpenWindow())
+        if (!DisplayCheck.CanOpenDisplay() || !OpenWindow())
         {
             Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
             return 1;
