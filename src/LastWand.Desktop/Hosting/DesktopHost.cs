@@ -28,9 +28,10 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        if (!DisplayCheck.CanOpenDisplay() || !OpenWindow())
+        var display = DisplayCheck.Probe();
+        if (display != DisplayCheck.Outcome.Ready || !OpenWindow())
         {
-            Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
+            Console.Error.WriteLine(display == DisplayCheck.Outcome.NoOpenGl ? DisplayCheck.NO_OPENGL_MESSAGE : DisplayCheck.NO_DISPLAY_MESSAGE);
             return 1;
         }
         using var session = RunSession.Open(options, scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
