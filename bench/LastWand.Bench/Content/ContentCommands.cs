@@ -23,6 +23,13 @@ public static class ContentCommands
         var serial = ArtSet.Paint(recipes, parallel: false);
         var parallel = ArtSet.Paint(recipes);
         Console.WriteLine($"Art painted: {parallel.Count} sprites in {parallel.PaintMilliseconds:0} ms (one core: {serial.PaintMilliseconds:0} ms, ratio {serial.PaintMilliseconds / parallel.PaintMilliseconds:0.0}x)");
+        var slowest = recipes.Select(r =>
+        {
+            var w = Stopwatch.StartNew();
+            Game.Content.Painting.SpritePainting.Paint(r.Name, r.Width, r.Height, r.Pivot, r.PixelsPerUnit, r.Draw, r.Border);
+            return (r.Name, Ms: w.Elapsed.TotalMilliseconds);
+        }).OrderByDescending(x => x.Ms).Take(6);
+        Console.WriteLine("  slowest: " + string.Join(", ", slowest.Select(x => $"{x.Name} {x.Ms:0.0} ms")));
         var one = new SoundSet(SoundBook.Recipes()).MakeAll(parallel: false);
         var all = new SoundSet(SoundBook.Recipes()).MakeAll(parallel: true);
         Console.WriteLine($"Sounds made: {SoundBook.Recipes().Count} clips in {all:0} ms (one core: {one:0} ms, ratio {one / all:0.0}x)");

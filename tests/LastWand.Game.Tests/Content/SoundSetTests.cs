@@ -65,6 +65,8 @@ public sealed class SoundSetTests
         Assert.Equal(Sound(SoundBook.KILL).Samples, fresh.Get(SoundBook.KILL).Samples);
         Assert.True(fresh.IsReady(SoundBook.KILL));
         Assert.False(fresh.IsReady(SoundBook.MENU_MUSIC));
+        // The music is rendered on several threads at once and must still come out the same.
+        Assert.Equal(Sound(SoundBook.MATCH_MUSIC).Samples, fresh.Get(SoundBook.MATCH_MUSIC).Samples);
         Assert.Throws<KeyNotFoundException>(() => fresh.Get("no.such.sound"));
     }
 

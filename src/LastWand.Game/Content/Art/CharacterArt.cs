@@ -22,6 +22,9 @@ public static class CharacterArt
     public const string SHADOW = "character.shadow";
     public const string DEAD_EYES = "character.eyes.dead";
 
+    /// <summary>The plate behind a nickname: a dark translucent pill that stretches with the name.</summary>
+    public const string NAMEPLATE = "character.nameplate";
+
     public static int SkinCount => SkinDesigns.ALL.Count;
 
     public static int HatCount => HatDesigns.ALL.Count;
@@ -46,6 +49,7 @@ public static class CharacterArt
                 p => PaintPreview(p, design, 0, design.Index == 0 ? new SKColor(0xF2, 0x4B, 0x4B) : design.Body));
         }
         yield return new ArtRecipe(SHADOW, ArtGroups.CHARACTER, 112, 36, ArtScale.CENTRE, ppu, CharacterParts.PaintShadow);
+        yield return new ArtRecipe(NAMEPLATE, ArtGroups.CHARACTER, 64, 32, ArtScale.CENTRE, ppu, PaintNameplate) { Border = new System.Numerics.Vector4(15, 15, 15, 15) };
         yield return new ArtRecipe(DEAD_EYES, ArtGroups.CHARACTER, CharacterLayout.EYE_WIDTH, CharacterLayout.EYE_HEIGHT, ArtScale.CENTRE, ppu, CharacterParts.PaintDeadEyes);
         for (int i = 0; i < HatDesigns.ALL.Count; i++)
         {
@@ -54,15 +58,22 @@ public static class CharacterArt
         }
     }
 
+    private static void PaintNameplate(Painter p)
+    {
+        using var pill = Shapes.RoundRect(1.5f, 1.5f, 61, 29, 14.5f);
+        p.Fill(pill, new SKColor(0x14, 0x0E, 0x24, 0xA8));
+        p.Stroke(pill, Ink.White.Alpha(0.25f), 2);
+    }
+
     /// <summary>
     /// A whole character (shadow, legs, body, eyes and optionally a hat) fitted into the canvas, for icons,
     /// tutorial pictures and menu art. The parts sit where <see cref="CharacterLayout"/> puts them.
     /// </summary>
-    internal static void PaintPreview(Painter p, SkinDesign design, int hat, SKColor bodyColor, float scale = 0.95f, float cx = -1, float feetY = -1, bool mirror = false)
+    internal static void PaintPreview(Painter p, SkinDesign design, int hat, SKColor bodyColor, float scale = 0.8f, float cx = -1, float feetY = -1, bool mirror = false)
     {
         var k = p.Height / 128f * scale;
         if (cx < 0) cx = p.CentreX;
-        if (feetY < 0) feetY = p.Height * 0.92f;
+        if (feetY < 0) feetY = p.Height * 0.94f;
         PaintFigure(p, design, hat, bodyColor, cx, feetY, k, mirror);
     }
 

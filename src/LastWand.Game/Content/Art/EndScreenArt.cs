@@ -71,24 +71,42 @@ public static class EndScreenArt
         }
     }
 
+    /// <summary>A gravestone under a rain cloud, with the hero's wand snapped in two at its foot.</summary>
     private static void PaintBrokenWand(Painter p)
     {
-        using var stone = Shapes.Smooth(58, 226, 56, 90, 80, 40, 128, 28, 176, 40, 200, 90, 198, 226);
-        p.Cartoon(stone, new SKColor(0x8A, 0x86, 0xA8), 6);
-        using var crack = Shapes.Polyline(132, 40, 120, 80, 138, 110, 124, 150);
+        using var stone = Shapes.Smooth(70, 222, 68, 110, 84, 70, 128, 58, 172, 70, 188, 110, 186, 222);
+        p.Cartoon(stone, new SKColor(0x9A, 0x96, 0xB8), 6);
+        using var crack = Shapes.Polyline(140, 64, 130, 96, 146, 122, 134, 150);
         p.Stroke(crack, new SKColor(0x5A, 0x56, 0x78), 5);
-        p.Transformed(118, 190, -60, 1.7f, () =>
+        using var star = Shapes.Star(128, 140, 28, 12, 5);
+        p.Fill(star, new SKColor(0x7A, 0x76, 0x98));
+        p.Stroke(star, new SKColor(0x5A, 0x56, 0x78), 3);
+        using var mound = Shapes.Ellipse(128, 226, 92, 16);
+        p.Cartoon(mound, new SKColor(0x4E, 0x8A, 0x4A), 5, shadow: false);
+        // The two halves of the wand, the gem half still glowing faintly.
+        p.Transformed(62, 214, -18, 1.4f, () => p.Inside(Shapes.Rect(0, 0, 44, 28), () => WandArt.PaintWandFor(p, 0)));
+        p.Transformed(150, 200, 24, 1.4f, () =>
         {
-            p.Canvas.Translate(-12, -14);
-            p.Inside(Shapes.Rect(0, 0, 46, 28), () => WandArt.PaintWandFor(p, 0));
+            p.Canvas.Translate(-48, 0);
+            p.Inside(Shapes.Rect(48, 0, 48, 28), () => WandArt.PaintWandFor(p, 0));
         });
-        p.Transformed(172, 200, 20, 1.7f, () =>
+        foreach (var (x, y, a) in new[] { (128f, 208f, -30f), (134f, 212f, 40f) })
         {
-            p.Canvas.Translate(-60, -14);
-            p.Inside(Shapes.Rect(50, 0, 46, 28), () => WandArt.PaintWandFor(p, 0));
-        });
-        using var drip = Shapes.Drop(96, 120, 10);
-        p.Cartoon(drip, new SKColor(0x7A, 0xC8, 0xFF), 4, shadow: false);
+            p.Transformed(x, y, a, 1, () =>
+            {
+                using var splinter = Shapes.Polygon(-6, -2, 6, -1, 5, 2, -6, 1);
+                p.Fill(splinter, new SKColor(0x5A, 0x2A, 0x3A));
+            });
+        }
+        using var cloud = Shapes.Cloud(128, 30, 40, 7, 57);
+        using var flat = new SKPath();
+        cloud.Transform(SKMatrix.CreateScale(1.5f, 0.65f, 128, 30), flat);
+        p.Cartoon(flat, new SKColor(0x8A, 0x90, 0xB0), 5, shadow: false);
+        foreach (var (x, y) in new[] { (92f, 58f), (116f, 66f), (142f, 56f), (166f, 64f), (104f, 80f), (154f, 80f) })
+        {
+            using var drop = Shapes.Drop(x, y, 4.5f);
+            p.Cartoon(drop, new SKColor(0x7A, 0xC8, 0xFF), 2.5f, shadow: false);
+        }
     }
 
     private static void PaintRibbon(Painter p)

@@ -97,7 +97,7 @@ public static class MenuArt
     {
         using var all = p.Bounds();
         p.FillLinear(all, new SKPoint(0, 0), new SKPoint(0, 576), new SKColor(0x2A, 0x1E, 0x5A), new SKColor(0x4A, 0x2A, 0x7A), new SKColor(0x7A, 0x3A, 0x8A));
-        p.Noise(all, 2.5f / 1024, 3, 77, new SKColor(0xB0, 0x7A, 0xFF), 0.22f);
+        p.Noise(all, 2.5f / 1024, 2, 77, new SKColor(0xB0, 0x7A, 0xFF), 0.22f);
         var rng = new Random(3);
         for (int i = 0; i < 70; i++)
         {

@@ -48,10 +48,10 @@ internal static class SkinDesigns
         {
             Behind = p =>
             {
-                using var stalk = Shapes.Polyline(60, 12, 60, 0);
+                using var stalk = Shapes.Polyline(60, 12, 60, 4);
                 p.Stroke(stalk, Ink.Line, 7);
                 p.Stroke(stalk, new SKColor(0x8A, 0x94, 0xA8), 3);
-                using var bulb = Shapes.Circle(60, 4, 5);
+                using var bulb = Shapes.Circle(60, 6, 4.5f);
                 p.Glow(bulb, new SKColor(0xFF, 0x50, 0x50, 0xC0), 3);
                 p.Fill(bulb, new SKColor(0xFF, 0x60, 0x60));
                 p.Outline(bulb, 2.5f);
@@ -79,7 +79,7 @@ internal static class SkinDesigns
         {
             Behind = p =>
             {
-                using var stem = Shapes.Smooth(56, 14, 54, 2, 62, -2, 66, 4, 64, 14);
+                using var stem = Shapes.Smooth(56, 14, 54, 5, 62, 2, 66, 6, 64, 14);
                 p.FillVertical(stem, new SKColor(0x7A, 0xA8, 0x40), new SKColor(0x4E, 0x7A, 0x2A));
                 p.Outline(stem, 3);
                 using var leaf = Shapes.Smooth(64, 8, 78, 0, 86, 6, 76, 12);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LastWand.Engine.Rendering;
 using SkiaSharp;
 
@@ -21,6 +22,7 @@ public static class SpritePainting
         return new Sprite(name, width, height, rgba, pivot, pixelsPerUnit, border);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Unpremultiply(ReadOnlySpan<byte> premul, int pixels)
     {
         var result = new byte[pixels * 4];

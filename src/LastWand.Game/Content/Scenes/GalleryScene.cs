@@ -20,7 +20,6 @@ public static class GalleryScene
 {
     public const string NAME = "Gallery";
 
-    private const int COLUMNS = 8;
     private const float TILE_WIDTH = 212f;
     private const float TILE_HEIGHT = 252f;
     private const float SOUND_HEIGHT = 124f;
@@ -72,40 +71,44 @@ public static class GalleryScene
         controller.effects = canvas.GameObject.AddComponent<AudioSource>();
         controller.loops = canvas.GameObject.AddComponent<AudioSource>();
 
+        // As many columns as fit the window's width in canvas units when the scene is built.
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>()!;
+        var canvasWidth = world.Screen.Width / scaler.ComputeScaleFactor(world.Screen);
+        var columns = Math.Max(3, (int)((canvasWidth - 48 - GAP) / (TILE_WIDTH + GAP)));
         var y = GAP;
-        y = SoundSection(content.Transform, controller, y);
+        y = SoundSection(content.Transform, controller, columns, y);
         foreach (var group in ArtGroups.ALL)
         {
             var sprites = art.Group(group);
             if (sprites.Count == 0) continue;
-            y = SpriteSection(content.Transform, group, sprites, y);
+            y = SpriteSection(content.Transform, group, sprites, columns, y);
         }
         content.sizeDelta = new Vector2(0, y + GAP);
     }
 
-    private static float SpriteSection(Transform content, string group, IReadOnlyList<Sprite> sprites, float y)
+    private static float SpriteSection(Transform content, string group, IReadOnlyList<Sprite> sprites, int columns, float y)
     {
         y = SectionHeading(content, $"{group} · {sprites.Count} sprites", y);
         for (int i = 0; i < sprites.Count; i++)
         {
-            var x = GAP + (i % COLUMNS) * (TILE_WIDTH + GAP);
-            var row = y + (i / COLUMNS) * (TILE_HEIGHT + GAP);
+            var x = GAP + (i % columns) * (TILE_WIDTH + GAP);
+            var row = y + (i / columns) * (TILE_HEIGHT + GAP);
             SpriteTile(content, sprites[i], new Vector2(x, -row));
         }
-        return y + ((sprites.Count + COLUMNS - 1) / COLUMNS) * (TILE_HEIGHT + GAP);
+        return y + ((sprites.Count + columns - 1) / columns) * (TILE_HEIGHT + GAP);
     }
 
-    private static float SoundSection(Transform content, GalleryController controller, float y)
+    private static float SoundSection(Transform content, GalleryController controller, int columns, float y)
     {
         var recipes = GameSounds.Set.Recipes;
         y = SectionHeading(content, $"sounds · {recipes.Count} clips (loops start and stop on a click)", y);
         for (int i = 0; i < recipes.Count; i++)
         {
-            var x = GAP + (i % COLUMNS) * (TILE_WIDTH + GAP);
-            var row = y + (i / COLUMNS) * (SOUND_HEIGHT + GAP);
+            var x = GAP + (i % columns) * (TILE_WIDTH + GAP);
+            var row = y + (i / columns) * (SOUND_HEIGHT + GAP);
             SoundTile(content, controller, recipes[i], new Vector2(x, -row));
         }
-        return y + ((recipes.Count + COLUMNS - 1) / COLUMNS) * (SOUND_HEIGHT + GAP);
+        return y + ((recipes.Count + columns - 1) / columns) * (SOUND_HEIGHT + GAP);
     }
 
     private static float SectionHeading(Transform content, string text, float y)
@@ -157,12 +160,12 @@ public static class GalleryScene
         button.onClick.AddListener(() => controller.Play(name, loops));
 
         var icon = UIElement.Create("Icon", tile.Transform);
-        Place(icon, new Vector2(0, 0.5f), new Vector2(14, -28), new Vector2(52, 52));
+        Place(icon, new Vector2(0, 0.5f), new Vector2(14, 30), new Vector2(52, 52));
         var iconImage = icon.GameObject.AddComponent<Image>();
         iconImage.sprite = GameArt.Get(IconArt.Name(recipe.Group == "music" ? "music" : "sound"));
         iconImage.raycastTarget = false;
 
-        var label = Label(tile.Transform, "Name", recipe.Name, 19, Caption, TextAnchor.MiddleLeft);
+        var label = Label(tile.Transform, "Name", recipe.Name, 17, Caption, TextAnchor.MiddleLeft);
         Place(label.RectTransform!, new Vector2(0, 0.5f), new Vector2(72, 2), new Vector2(TILE_WIDTH - 80, 30));
         var kind = Label(tile.Transform, "Kind", loops ? $"{recipe.Group} · loop" : recipe.Group, 15, Caption, TextAnchor.MiddleLeft);
         Place(kind.RectTransform!, new Vector2(0, 0.5f), new Vector2(72, -26), new Vector2(TILE_WIDTH - 80, 24));

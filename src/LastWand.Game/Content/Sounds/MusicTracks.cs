@@ -80,10 +80,12 @@ internal static class MusicTracks
         };
         for (int b = 0; b < BARS; b++) lead.Phrase(b * 16, melody[b]);
         var stepSamples = drums.SamplesPerStep;
-        var mix = Sum(
-            drums.RenderLoop(),
-            Pcm.LoopEcho(arps.RenderLoop(), stepSamples * 3, 0.45f, 0.35f),
-            Pcm.LoopEcho(leads.RenderLoop(), stepSamples * 3, 0.4f, 0.3f));
+        float[]? beat = null, arpeggio = null, tune = null;
+        Parallel.Invoke(
+            () => beat = drums.RenderLoop(),
+            () => arpeggio = Pcm.LoopEcho(arps.RenderLoop(), stepSamples * 3, 0.45f, 0.35f),
+            () => tune = Pcm.LoopEcho(leads.RenderLoop(), stepSamples * 3, 0.4f, 0.3f));
+        var mix = Sum(beat!, arpeggio!, tune!);
         return Pcm.ToClip(name, mix, 0.8f);
     }
 
@@ -136,7 +138,11 @@ internal static class MusicTracks
             "A5 . . . . . . . E5 . G5 . A5 . B5 .",
         };
         for (int b = 0; b < BARS; b++) lead.Phrase(b * 16, phrases[b], b < 4 || (b >= 8 && b < 12) ? 0.75f : 1f);
-        var mix = Sum(beat.RenderLoop(), Pcm.LoopEcho(leads.RenderLoop(), beat.SamplesPerStep * 3, 0.3f, 0.25f));
+        float[]? rhythm = null, tune = null;
+        Parallel.Invoke(
+            () => rhythm = beat.RenderLoop(),
+            () => tune = Pcm.LoopEcho(leads.RenderLoop(), beat.SamplesPerStep * 3, 0.3f, 0.25f));
+        var mix = Sum(rhythm!, tune!);
         return Pcm.ToClip(name, mix, 0.8f);
     }
 

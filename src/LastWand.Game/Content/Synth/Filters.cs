@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 /// <summary>
@@ -10,6 +12,7 @@ public struct StateVariableFilter
     private float band;
     private float f;
     private float q;
+    private bool oversample;
 
     public float Low => low;
 
@@ -22,6 +25,7 @@ public struct StateVariableFilter
     {
         f = 2f * MathF.Sin(MathF.PI * Math.Clamp(cutoffHz, 10f, sampleRate * 0.2f) / sampleRate);
         q = 2f * (1f - Math.Clamp(resonance, 0f, 0.97f));
+        oversample = f > 0.5f;
     }
 
     /// <summary>Tunes and feeds one sample.</summary>
@@ -32,9 +36,18 @@ public struct StateVariableFilter
     }
 
     /// <summary>Feeds one sample at the last tuning.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float input)
     {
-        // Two passes per sample keep the filter stable at high cutoffs.
+        if (!oversample)
+        {
+            low += f * band;
+            var high = input - low - q * band;
+            band += f * high;
+            High = high;
+            return;
+        }
+        // High cutoffs run two half steps per sample, which keeps the filter stable there.
         for (int i = 0; i < 2; i++)
         {
             low += f * 0.5f * band;
@@ -49,6 +62,7 @@ public struct OnePole
 {
     private float state;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float LowPass(float input, float cutoffHz, int sampleRate)
     {
         var a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / sampleRate);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 public enum FilterMode
@@ -48,34 +50,37 @@ public sealed record Instrument(Waveform Wave, Envelope Envelope, float Volume)
     public float Length(float held) => Envelope.Length(held);
 
     /// <summary>Adds one note into <paramref name="buffer"/> from sample <paramref name="start"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(float[] buffer, int start, float frequency, float held, float velocity, int sampleRate, int seed = 1)
     {
         var length = (int)(Length(held) * sampleRate) + 1;
         var filter = new StateVariableFilter();
         var noise = new NoiseSource(seed);
-        double phase1 = 0, phase2 = 0;
+        float phase1 = 0, phase2 = 0;
         var secondRatio = MathF.Pow(2f, SecondOffset / 12f);
         var gain = Volume * velocity;
+        var invRate = 1f / sampleRate;
         var needsFilter = Cutoff < 17000f || CutoffBoost > 0 || Filter != FilterMode.LowPass;
         for (int i = 0; i < length; i++)
         {
             var index = start + i;
             if (index >= buffer.Length) break;
-            var t = i / (float)sampleRate;
+            var t = i * invRate;
             var env = Envelope.Level(t, held);
             if (env <= 0 && t > held) break;
             var f = frequency;
             if (PitchDrop > 0) f *= MathF.Pow(2f, PitchDrop / 12f * MathF.Max(0f, 1f - t / PitchDropTime));
             // For the small depths used, 2^(d/12) is close enough to 1 + d·ln2/12 and far cheaper.
             if (VibratoDepth > 0) f *= 1f + VibratoDepth * 0.05776f * MathF.Sin(2f * MathF.PI * VibratoRate * t) * MathF.Min(1f, t * 4f);
-            phase1 += f / sampleRate;
-            if (phase1 >= 1) phase1 -= Math.Floor(phase1);
-            var s = Oscillator.Sample(Wave, phase1) * ToneLevel;
+            // A step is always under one cycle, so one subtraction keeps the phase in [0, 1).
+            phase1 += f * invRate;
+            if (phase1 >= 1f) phase1 -= 1f;
+            var s = Oscillator.SampleWrapped(Wave, phase1) * ToneLevel;
             if (SecondWave is { } second)
             {
-                phase2 += f * secondRatio / sampleRate;
-                if (phase2 >= 1) phase2 -= Math.Floor(phase2);
-                s += Oscillator.Sample(second, phase2) * SecondLevel * ToneLevel;
+                phase2 += f * secondRatio * invRate;
+                if (phase2 >= 1f) phase2 -= 1f;
+                s += Oscillator.SampleWrapped(second, phase2) * SecondLevel * ToneLevel;
             }
             if (NoiseLevel > 0) s += noise.Next() * NoiseLevel;
             if (needsFilter)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LastWand.Engine.Audio;
 
 namespace LastWand.Game.Content.Synth;
@@ -8,6 +9,7 @@ public static class Pcm
     public const int SAMPLE_RATE = 44100;
 
     /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/> and converts it to 16 bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundClip ToClip(string name, float[] data, float peak = 0.85f, int sampleRate = SAMPLE_RATE)
     {
         var max = 0f;
@@ -23,6 +25,7 @@ public static class Pcm
     /// Folds everything past <paramref name="loopLength"/> back onto the start, so notes and echoes that ring
     /// over the loop's end sound again at its beginning, as they would when the loop repeats.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] FoldLoop(float[] rendered, int loopLength)
     {
         var loop = new float[loopLength];
@@ -31,6 +34,7 @@ public static class Pcm
     }
 
     /// <summary>Echoes that wrap round the loop: each repeat <paramref name="delay"/> samples later, <paramref name="feedback"/> quieter.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] LoopEcho(float[] loop, int delay, float feedback, float mix)
     {
         var result = (float[])loop.Clone();
@@ -52,6 +56,7 @@ public static class Pcm
     /// Makes a sound without a natural period loop: the extra <paramref name="fade"/> samples rendered past the
     /// loop's end are cross-faded into its start (equal power), and the result is the loop's length.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] CrossfadeLoop(float[] rendered, int loopLength, int fade)
     {
         if (rendered.Length < loopLength + fade) throw new ArgumentException("Render the loop plus its fade.", nameof(rendered));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LastWand.Engine.Audio;
 
 namespace LastWand.Game.Content.Synth;
@@ -23,6 +24,7 @@ public sealed class SoundSketch
     public float[] Data => data;
 
     /// <summary>A tone gliding exponentially from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SoundSketch Tone(float at, float seconds, float from, float to, Waveform wave, Envelope envelope, float volume, float vibrato = 0f, float vibratoRate = 6f)
     {
         var start = (int)(at * SampleRate);
@@ -41,6 +43,7 @@ public sealed class SoundSketch
     }
 
     /// <summary>Noise through a filter whose cutoff sweeps from <paramref name="cutoffFrom"/> to <paramref name="cutoffTo"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SoundSketch Noise(float at, float seconds, float cutoffFrom, float cutoffTo, FilterMode mode, Envelope envelope, float volume, int seed, float resonance = 0.2f)
     {
         var start = (int)(at * SampleRate);
@@ -60,6 +63,7 @@ public sealed class SoundSketch
     }
 
     /// <summary>Sparse clicks (fire, fizz, ice): about <paramref name="perSecond"/> short filtered ticks a second.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SoundSketch Crackle(float at, float seconds, float perSecond, float cutoff, float volume, int seed)
     {
         var noise = new NoiseSource(seed);

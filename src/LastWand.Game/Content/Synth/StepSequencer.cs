@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed class StepSequencer
         return t;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] RenderLoop()
     {
         var tail = 0;
@@ -44,24 +47,29 @@ public sealed class StepSequencer
         foreach (var t in tracks)
         foreach (var n in t.Notes)
             jobs.Add((t.Instrument, n, jobs.Count + 1));
-        // The notes are shared out over a fixed number of buffers rendered side by side and summed in order,
-        // so the result is the same on every machine whatever its number of cores.
+        // The loop is cut into a fixed number of stretches of time, rendered side by side, each holding the
+        // notes that start in it (and their tails), then laid end to end in order: the result is the same on
+        // every machine whatever its number of cores.
+        var stretch = (Steps + RENDER_PARTS - 1) / RENDER_PARTS;
         var parts = new float[RENDER_PARTS][];
         Parallel.For(0, RENDER_PARTS, part =>
         {
-            var buffer = new float[LoopSamples + tail];
-            for (int j = part; j < jobs.Count; j += RENDER_PARTS)
+            var first = part * stretch;
+            var buffer = new float[stretch * SamplesPerStep + tail];
+            foreach (var (voice, n, seed) in jobs)
             {
-                var (voice, n, seed) = jobs[j];
-                voice.Render(buffer, (n.Step % Steps) * SamplesPerStep, n.Frequency, n.Length * StepSeconds, n.Velocity, SampleRate, seed);
+                var step = n.Step % Steps;
+                if (step < first || step >= first + stretch) continue;
+                voice.Render(buffer, (step - first) * SamplesPerStep, n.Frequency, n.Length * StepSeconds, n.Velocity, SampleRate, seed);
             }
             parts[part] = buffer;
         });
-        var rendered = parts[0];
-        for (int p = 1; p < RENDER_PARTS; p++)
+        var rendered = new float[RENDER_PARTS * stretch * SamplesPerStep + tail];
+        for (int p = 0; p < RENDER_PARTS; p++)
         {
-            var other = parts[p];
-            for (int i = 0; i < rendered.Length; i++) rendered[i] += other[i];
+            var offset = p * stretch * SamplesPerStep;
+            var part = parts[p];
+            for (int i = 0; i < part.Length; i++) rendered[offset + i] += part[i];
         }
         return Pcm.FoldLoop(rendered, LoopSamples);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Content.Synth;
 
 /// <summary>The oscillator shapes. Phases are in cycles (0..1).</summary>
@@ -14,9 +16,13 @@ public enum Waveform
 public static class Oscillator
 {
     /// <summary>The waveform's value at <paramref name="phase"/> cycles, in [-1, 1].</summary>
-    public static float Sample(Waveform wave, double phase)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Sample(Waveform wave, double phase) => SampleWrapped(wave, (float)(phase - Math.Floor(phase)));
+
+    /// <summary>The waveform's value at a phase already within [0, 1): the voices' per-sample path.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float SampleWrapped(Waveform wave, float t)
     {
-        var t = (float)(phase - Math.Floor(phase));
         return wave switch
         {
             Waveform.Sine => MathF.Sin(t * 2f * MathF.PI),

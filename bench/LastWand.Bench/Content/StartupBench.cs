@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Hosting;
+using LastWand.Engine.Services;
+using LastWand.Engine.UI;
+using LastWand.Game.Content;
+
+namespace LastWand.Bench.Content;
+
+/// <summary>
+/// "startup": from a cold process to the start scene's first frame ready to draw — the art set painted, the
+/// scene built, one frame stepped and its interface collected — as the game does it at launch. Sounds are
+/// made in the background meanwhile; the time they take is reported when they are done.
+/// </summary>
+public static class StartupBench
+{
+    public static int Run(string[] args)
+    {
+        var log = new MemoryLog();
+        var world = new World(new WorldOptions { Seed = 1, Log = log, Scenes = GameScenes.CreateRegistry(), ScreenWidth = 1920, ScreenHeight = 1080 });
+        var host = new HeadlessHost(world);
+        world.LoadScene(GameScenes.START_SCENE);
+        host.Step();
+        new UIRenderList().Build(world);
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"First frame of \"{GameScenes.START_SCENE}\" ready {sinceStart.TotalMilliseconds:0} ms after the process started");
+        Game.Content.Sounds.GameSounds.StartMaking(log).Wait();
+        foreach (var line in log.Lines) Console.WriteLine("  log: " + line);
+        return 0;
+    }
+}
