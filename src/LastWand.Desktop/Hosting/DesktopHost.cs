@@ -37,6 +37,7 @@ public sealed class DesktopHost
         using var session = RunSession.Open(options, scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var world = session.World;
         var log = session.Log;
+        RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
         var audio = RaylibAudio.Open(log);
