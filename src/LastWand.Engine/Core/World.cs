@@ -125,6 +125,21 @@ public sealed partial class World
         return true;
     }
 
+    /// <summary>
+    /// For a service object that lives across scenes: the first one becomes the singleton and survives scene
+    /// changes; a later one (a scene that holds another copy) destroys its object. True for the keeper.
+    /// </summary>
+    public bool KeepFirstAcrossScenes<T>(T candidate) where T : Component
+    {
+        if (!TrySetSingleton(candidate))
+        {
+            EngineObject.Destroy(candidate.GameObject);
+            return false;
+        }
+        candidate.GameObject.DontDestroyOnLoad();
+        return true;
+    }
+
     // ---- frame hooks (physics, interface) -----------------------------------------------------
 
     public void AddFrameHook(IFrameHook hook)

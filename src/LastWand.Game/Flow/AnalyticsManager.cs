@@ -7,15 +7,7 @@ public sealed class AnalyticsManager : Behaviour
 {
     public static AnalyticsManager? Instance => World.CurrentOrNull?.GetSingleton<AnalyticsManager>();
 
-    public override void Awake()
-    {
-        if (!World.TrySetSingleton(this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        GameObject.DontDestroyOnLoad();
-    }
+    public override void Awake() => World.KeepFirstAcrossScenes(this);
 
     public override void Start()
     {

@@ -30,16 +30,8 @@ public sealed class SoundManager : Behaviour
 
     public static SoundManager? Instance => World.CurrentOrNull?.GetSingleton<SoundManager>();
 
-    public override void Awake()
-    {
-        if (!World.TrySetSingleton(this))
-        {
-            // A later scene holds another manager: the first one keeps its music and settings.
-            Destroy(GameObject);
-            return;
-        }
-        GameObject.DontDestroyOnLoad();
-    }
+    // A later scene may hold another manager: the first one keeps its music and settings.
+    public override void Awake() => World.KeepFirstAcrossScenes(this);
 
     public override void Start()
     {
