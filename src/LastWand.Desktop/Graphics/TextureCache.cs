@@ -58,6 +58,8 @@ public sealed class TextureCache : IDisposable
             if (!table.TryGet(sprite.Id, out _) && !pending.Contains(sprite)) pending.Add(sprite);
         if (pending.Count == 0) return;
         ObjectDisposedException.ThrowIf(disposed, this);
+        // Tallest first packs the shelves of a page tighter.
+        pending.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : a.Id.CompareTo(b.Id));
         var prepared = new byte[pending.Count][];
         Parallel.For(0, pending.Count, i => prepared[i] = Prepare(pending[i], silhouette));
         for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]));

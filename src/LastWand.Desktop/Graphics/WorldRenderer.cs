@@ -4,7 +4,6 @@ using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using Raylib_cs;
 using BlendMode = LastWand.Engine.Rendering.BlendMode;
-using EngineColor = LastWand.Engine.Mathematics.Color;
 
 namespace LastWand.Desktop.Graphics;
 

@@ -28,14 +28,16 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        if (!DisplayCheck.DisplayNamed() || !OpenWindow())
+        var display = DisplayCheck.Probe();
+        if (display != DisplayCheck.Outcome.Ready || !OpenWindow())
         {
-            Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
+            Console.Error.WriteLine(display == DisplayCheck.Outcome.NoOpenGl ? DisplayCheck.NO_OPENGL_MESSAGE : DisplayCheck.NO_DISPLAY_MESSAGE);
             return 1;
         }
         using var session = RunSession.Open(options, scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var world = session.World;
         var log = session.Log;
+        RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
         var audio = RaylibAudio.Open(log);

@@ -1,5 +1,4 @@
 using LastWand.Engine.Core;
-using LastWand.Engine.Input;
 using LastWand.Engine.UI;
 
 namespace LastWand.Desktop.Input;

@@ -1,6 +1,6 @@
-using EngineKey = LastWand.Engine.Input.Key;
-using EngineButton = LastWand.Engine.Input.GamepadButton;
 using Raylib_cs;
+using EngineButton = LastWand.Engine.Input.GamepadButton;
+using EngineKey = LastWand.Engine.Input.Key;
 
 namespace LastWand.Desktop.Input;
 

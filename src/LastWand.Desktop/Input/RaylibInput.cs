@@ -14,9 +14,8 @@ public sealed class RaylibInput
 {
     private const int TOUCH_ID_BASE = 1;
     private const float STICK_DEAD_ZONE = 0.12f;
-    private readonly Dictionary<int, Vector2> previous = new();
     private readonly Dictionary<int, Vector2> current = new();
-    private readonly List<Pointer> pointers = new();
+    private readonly PointerTracker tracker = new();
 
     public void Poll(InputState input, int screenHeight)
     {
@@ -43,19 +42,7 @@ public sealed class RaylibInput
 
     private void UpdatePointers(InputState input, Vector2 mouse)
     {
-        pointers.Clear();
-        foreach (var (id, position) in current)
-        {
-            PointerPhase phase;
-            if (!previous.TryGetValue(id, out var before)) phase = PointerPhase.Began;
-            else phase = Vector2.DistanceSquared(before, position) > 0.01f ? PointerPhase.Moved : PointerPhase.Stationary;
-            pointers.Add(new Pointer(id, position, phase));
-        }
-        foreach (var (id, position) in previous)
-            if (!current.ContainsKey(id)) pointers.Add(new Pointer(id, position, PointerPhase.Ended));
-        previous.Clear();
-        foreach (var (id, position) in current) previous[id] = position;
-        input.SetPointers(pointers);
+        input.SetPointers(tracker.Update(current));
         // A pointer list ending in a lifted touch must not move the hover position off the mouse.
         if (current.ContainsKey(0) || current.Count == 0) input.SetMousePosition(mouse);
     }

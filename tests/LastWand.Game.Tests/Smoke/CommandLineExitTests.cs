@@ -26,14 +26,16 @@ public class CommandLineExitTests
         Assert.Contains("lastwand map check", result.Stderr);
     }
 
-    [Fact]
-    public void WithoutADisplayOneClearLineAndExitCode1()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")] // named, but no server answers there
+    public void WithoutADisplayOneClearLineAndExitCode1(string? display)
     {
         var data = Directory.CreateTempSubdirectory("lastwand-nodisplay-");
         try
         {
             var result = DesktopExecutable.RunGame(new[] { "--frames", "5", "--data-dir", data.FullName },
-                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+                new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
             Assert.Equal(1, result.ExitCode);
             Assert.Equal("lastwand: no display available (set DISPLAY or use --headless)", result.Stderr.Trim());
         }

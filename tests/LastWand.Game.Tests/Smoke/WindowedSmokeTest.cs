@@ -49,6 +49,32 @@ public class WindowedSmokeTest
         }
     }
 
+    [Fact]
+    public void ADisplayWithoutOpenGlIsReportedInOneLine()
+    {
+        var xvfbRun = FindOnPath("xvfb-run");
+        if (xvfbRun == null)
+        {
+            output.WriteLine("xvfb-run is not installed: the display check without OpenGL is skipped.");
+            return;
+        }
+        var data = Directory.CreateTempSubdirectory("lastwand-noglx-");
+        try
+        {
+            var result = DesktopExecutable.Run(xvfbRun, new[]
+            {
+                "-a", "-s", "-screen 0 640x480x24 -extension GLX",
+                DesktopExecutable.DotnetHost, DesktopExecutable.Assembly, "--frames", "3", "--data-dir", data.FullName,
+            });
+            Assert.Equal(1, result.ExitCode);
+            Assert.Equal("lastwand: the display has no OpenGL (GLX) support (use --headless)", result.Stderr.Trim());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     private static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
