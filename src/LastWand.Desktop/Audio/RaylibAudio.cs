@@ -13,6 +13,7 @@ namespace LastWand.Desktop.Audio;
 public sealed class RaylibAudio : IDisposable
 {
     private readonly List<AudioCommand> commands = new();
+    private readonly List<AudioCommand> waiting = new();
     private readonly Dictionary<AudioSource, SourceVoices> sources = new(ReferenceEqualityComparer.Instance);
     private readonly SoundCache cache = new();
     private float masterVolume = -1f;
@@ -46,15 +47,41 @@ public sealed class RaylibAudio : IDisposable
             masterVolume = world.Audio.Volume;
             Raylib.SetMasterVolume(masterVolume);
         }
+        StartWaitingClipsThatAreReady();
         foreach (var command in commands) Apply(command);
         foreach (var voices in sources.Values) voices.Tick();
+    }
+
+    // A clip still being made in the background (music, at launch) starts once it is ready instead of holding up
+    // the frame; a later play or stop on the same source replaces the wait.
+    private void StartWaitingClipsThatAreReady()
+    {
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            if (!waiting[i].Clip!.IsReady) continue;
+            var command = waiting[i];
+            waiting.RemoveAt(i--);
+            Apply(command);
+        }
+    }
+
+    private void CancelWaitingPlay(AudioSource source)
+    {
+        waiting.RemoveAll(w => w.Source == source && w.Kind == AudioCommandKind.Play);
     }
 
     private void Apply(AudioCommand command)
     {
         var source = command.Source;
+        if (command.Kind is AudioCommandKind.Play or AudioCommandKind.Stop or AudioCommandKind.Release) CancelWaitingPlay(source);
+        if (command.Kind is AudioCommandKind.Play or AudioCommandKind.PlayOneShot && command.Clip is { IsReady: false })
+        {
+            waiting.Add(command);
+            return;
+        }
         if (command.Kind == AudioCommandKind.Release)
         {
+            waiting.RemoveAll(w => w.Source == source);
             if (sources.Remove(source, out var gone)) gone.StopAll();
             return;
         }

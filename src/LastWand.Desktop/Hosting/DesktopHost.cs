@@ -5,6 +5,7 @@ using LastWand.Desktop.Graphics;
 using LastWand.Desktop.Input;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Content;
 using Raylib_cs;
 
 namespace LastWand.Desktop.Hosting;
@@ -28,15 +29,25 @@ public sealed class DesktopHost
 
     public int Run()
     {
+        var atEntry = StartupClock.MillisecondsSinceLaunch();
         var display = DisplayCheck.Probe();
-        if (display != DisplayCheck.Outcome.Ready || !OpenWindow())
+        if (display != DisplayCheck.Outcome.Ready)
         {
             Console.Error.WriteLine(display == DisplayCheck.Outcome.NoOpenGl ? DisplayCheck.NO_OPENGL_MESSAGE : DisplayCheck.NO_DISPLAY_MESSAGE);
             return 1;
         }
-        using var session = RunSession.Open(options, scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var session = RunSession.Open(options, scenes, options.WindowWidth, options.WindowHeight);
         var world = session.World;
         var log = session.Log;
+        // Painting and synthesis run on the other cores while the window and the sound device open.
+        var content = Task.Run(() => GameContent.Prepare(log));
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
+            return 1;
+        }
+        var atWindow = StartupClock.MillisecondsSinceLaunch();
+        world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
@@ -47,7 +58,10 @@ public sealed class DesktopHost
         var quitNotified = false;
         try
         {
+            content.Wait();
+            var atContent = StartupClock.MillisecondsSinceLaunch();
             world.LoadScene(options.Scene);
+            var atScene = StartupClock.MillisecondsSinceLaunch();
             var frameRate = -1;
             var frames = 0;
             while (!signals.Requested && !world.QuitRequested && !Raylib.WindowShouldClose())
@@ -68,6 +82,11 @@ public sealed class DesktopHost
                 world.Step(Raylib.GetFrameTime());
                 audio.Update(world);
                 DrawFrame(world, renderer, capture, width, height);
+                if (frames == 0)
+                {
+                    log.Info($"Start-up: first frame drawn {StartupClock.MillisecondsSinceLaunch():0} ms after launch " +
+                        $"(runtime {atEntry:0} ms, window {atWindow:0} ms, art {atContent:0} ms, scene built {atScene:0} ms)");
+                }
                 frames++;
                 if (options.Frames is { } limit && frames >= limit) break;
             }

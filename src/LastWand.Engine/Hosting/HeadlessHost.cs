@@ -15,11 +15,15 @@ public sealed class HeadlessHost
     private readonly List<(int Frame, Action<InputState> Act)> script = new();
     private bool quitNotified;
 
-    public HeadlessHost(World world, float frameTime = 1f / 60f)
+    /// <param name="recordAudio">Keep every audio command for inspection (tests); a long command-line run passes false.</param>
+    public HeadlessHost(World world, float frameTime = 1f / 60f, bool recordAudio = true)
     {
         World = world;
         FrameTime = frameTime;
+        RecordsAudio = recordAudio;
     }
+
+    public bool RecordsAudio { get; }
 
     public World World { get; }
 
@@ -100,6 +104,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < script.Count; i++)
             if (script[i].Frame == next) script[i].Act(World.Input);
         World.Step(FrameTime);
-        World.Audio.Drain(audio);
+        if (RecordsAudio) World.Audio.Drain(audio);
+        else World.Audio.Clear();
     }
 }

@@ -4,12 +4,13 @@ using LastWand.Engine.Audio;
 namespace LastWand.Game.Content.Sounds;
 
 /// <summary>
-/// The sounds of a recipe list, each made on first request and then kept. A clip that is being made on
-/// another thread is waited for only by whoever asks for that clip.
+/// The sounds of a recipe list. Asking for a clip never waits: it comes back at once and its samples are made
+/// on first need (or by <see cref="MakeAll"/> in the background); only a reader of the samples of a clip still
+/// being made waits for it.
 /// </summary>
 public sealed class SoundSet
 {
-    private readonly Dictionary<string, Lazy<SoundClip>> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
 
     public SoundSet(IReadOnlyList<SoundRecipe> recipes)
     {
@@ -17,7 +18,7 @@ public sealed class SoundSet
         foreach (var r in recipes)
         {
             var recipe = r;
-            if (!clips.TryAdd(r.Name, new Lazy<SoundClip>(() => recipe.Make(recipe.Name), LazyThreadSafetyMode.ExecutionAndPublication)))
+            if (!clips.TryAdd(r.Name, SoundClip.Deferred(r.Name, () => recipe.Make(recipe.Name))))
                 throw new InvalidOperationException($"Two sound recipes are named '{r.Name}'.");
         }
     }
@@ -29,11 +30,11 @@ public sealed class SoundSet
     public IEnumerable<string> Names => Recipes.Select(r => r.Name);
 
     public SoundClip Get(string name) =>
-        clips.TryGetValue(name, out var clip) ? clip.Value : throw new KeyNotFoundException($"No sound is named '{name}'.");
+        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound is named '{name}'.");
 
     public bool Contains(string name) => clips.ContainsKey(name);
 
-    public bool IsReady(string name) => clips.TryGetValue(name, out var c) && c.IsValueCreated;
+    public bool IsReady(string name) => clips.TryGetValue(name, out var c) && c.IsReady;
 
     /// <summary>Makes every clip, longest first, on all cores; returns the wall-clock milliseconds.</summary>
     public double MakeAll(bool parallel = true)
@@ -41,8 +42,8 @@ public sealed class SoundSet
         var watch = Stopwatch.StartNew();
         // The music loops take longest: start them first so they are not left alone at the end.
         var order = Recipes.OrderByDescending(r => r.Loops && r.Group == "music").Select(r => r.Name).ToArray();
-        if (parallel) Parallel.ForEach(order, n => Get(n));
-        else foreach (var n in order) Get(n);
+        if (parallel) Parallel.ForEach(order, n => Get(n).EnsureReady());
+        else foreach (var n in order) Get(n).EnsureReady();
         return watch.Elapsed.TotalMilliseconds;
     }
 
