@@ -9,7 +9,7 @@ namespace LastWand.Engine.UI;
 /// character (repeating while held), Enter ends the edit and Escape ends it with the text put back as it was
 /// when focus came. Pressing anywhere else also ends the edit. <see cref="onValueChanged"/> follows every
 /// change; <see cref="onEndEdit"/> reports the final text once per edit. <see cref="textComponent"/> shows the
-/// text and <see cref="placeholder"/> shows while it is empty.
+/// text and <see cref="emptyHint"/> shows while it is empty.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -27,7 +27,7 @@ public sealed class InputField : Selectable
     public Text? textComponent;
 
     /// <summary>Shown while the field is empty.</summary>
-    public Graphic? placeholder;
+    public Graphic? emptyHint;
 
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
     public int characterLimit;
@@ -169,6 +169,6 @@ public sealed class InputField : Selectable
     private void ShowText()
     {
         if (textComponent != null && !textComponent.IsDestroyed) textComponent.text = text;
-        if (placeholder != null && !placeholder.IsDestroyed) placeholder.Enabled = text.Length == 0;
+        if (emptyHint != null && !emptyHint.IsDestroyed) emptyHint.Enabled = text.Length == 0;
     }
 }

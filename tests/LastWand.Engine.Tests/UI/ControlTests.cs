@@ -63,9 +63,9 @@ public class ControlTests
         using var ui = new UIFixture();
         var field = ui.Control<InputField>("nickname", null, new Vector2(0, 0), new Vector2(300, 50));
         var label = ui.Element("text", field.Transform, Vector2.Zero, new Vector2(300, 50)).GameObject.AddComponent<Text>();
-        var hint = ui.Element("placeholder", field.Transform, Vector2.Zero, new Vector2(300, 50)).GameObject.AddComponent<Text>();
+        var hint = ui.Element("empty hint", field.Transform, Vector2.Zero, new Vector2(300, 50)).GameObject.AddComponent<Text>();
         field.textComponent = label;
-        field.placeholder = hint;
+        field.emptyHint = hint;
         field.characterLimit = 7;
         field.Text = "Player";
         var changes = new List<string>();
