@@ -1,0 +1,7 @@
+namespace LastWand.Game.Flow;
+
+/// <summary>The lines of the narrated menu tutorial, shown in array order.</summary>
+public sealed class TextsDataSO
+{
+    public string[] texts = Array.Empty<string>();
+}
