@@ -42,6 +42,7 @@ public static class FlowScenes
         Camera(new Color(0.08f, 0.09f, 0.12f, 1f));
         GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
         GameObject.Instantiate(ServiceTemplates.SoundManager);
+        GameObject.Instantiate(ResourcesTemplate.GameResources);
         var controller = new GameObject("GameController");
         controller.AddComponent<GameController>(c =>
         {
