@@ -1,0 +1,76 @@
+using LastWand.Engine.Animation;
+using LastWand.Engine.Core;
+using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Sounds;
+using LastWand.Game.Content.Templates;
+using LastWand.Game.Flow;
+
+namespace LastWand.Game.Tests.Content;
+
+public class EffectTemplateTests
+{
+    public static TheoryData<string, string> Templates => new()
+    {
+        { nameof(EffectTemplates.BloodSplatter), SoundBook.KILL },
+        { nameof(EffectTemplates.HitFx), SoundBook.HIT },
+        { nameof(EffectTemplates.BurnEffect), SoundBook.BURN },
+        { nameof(EffectTemplates.Teleport), SoundBook.TELEPORT },
+        { nameof(EffectTemplates.HealthCollectBuff), SoundBook.HEALTH_COLLECT },
+        { nameof(EffectTemplates.ManaCollectBuff), SoundBook.MANA_COLLECT },
+        { nameof(EffectTemplates.LavaEffect), SoundBook.FLOOR_LAVA },
+        { nameof(EffectTemplates.WaterSplashEffect), SoundBook.FLOOR_WATER },
+        { nameof(EffectTemplates.ExplosionEffect), SoundBook.FLOOR_EXPLOSION },
+        { nameof(EffectTemplates.AcidBubbleEffect), SoundBook.FLOOR_ACID },
+    };
+
+    private static Func<GameObject> TemplateNamed(string name) =>
+        () => (GameObject)typeof(EffectTemplates).GetMethod(name)!.Invoke(null, null)!;
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void APooledEffectShowsItsSpritesWithItsSoundAndReplaysEachTimeItIsTaken(string template, string sound)
+    {
+        using var t = new GameTestWorld();
+        var pool = new ObjectPoolSystem<GameObjectFX>(TemplateNamed(template), 1);
+        var fx = pool.Get();
+        Assert.Same(GameSounds.Get(sound), fx.sound);
+        t.Host.Step(3);
+        Assert.Contains(fx.GetComponentsInChildren<Renderer>(), r => r.IsVisible);
+
+        fx.Deactivate(2f);
+        t.Host.StepSeconds(2.1f);
+        Assert.False(fx.GameObject.ActiveSelf);
+        var motions = fx.GetComponentsInChildren<EffectMotion>(includeInactive: true);
+        Assert.NotEmpty(motions);
+        Assert.All(motions, m => Assert.True(m.Age > 1.5f));
+
+        Assert.Same(fx, pool.Get());
+        Assert.All(motions, m => Assert.Equal(0f, m.Age));
+        t.Host.Step();
+        Assert.Contains(fx.GetComponentsInChildren<Renderer>(), r => r.IsVisible);
+    }
+
+    [Fact]
+    public void TheIceCubeIsHiddenUntilTheFreezeTriggerAndShattersOnTheSecond()
+    {
+        using var t = new GameTestWorld();
+        var fx = GameObject.Instantiate(EffectTemplates.IceCube).GetComponent<GameObjectFX>()!;
+        Assert.Same(GameSounds.Get(SoundBook.FREEZE), fx.sound);
+        Assert.NotNull(fx.GetComponent<Animator>());
+        var cube = fx.Transform.Find("Cube")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var shards = fx.Transform.Find("Shards")!.GameObject.GetComponent<ParticleEmitter>()!;
+        t.Host.Step(5);
+        Assert.Equal(0f, cube.Transform.LocalScale.X);
+
+        fx.PlayAnimationTrigger0();
+        t.Host.StepSeconds(IceCubeMotion.GROW_TIME + 0.05f);
+        Assert.Equal(1f, cube.Transform.LocalScale.X, 3);
+        Assert.True(cube.IsVisible);
+        Assert.Equal(0, shards.ParticleCount);
+
+        fx.PlayAnimationTrigger1();
+        Assert.True(shards.ParticleCount > 0);
+        t.Host.StepSeconds(IceCubeMotion.SHATTER_TIME + 0.05f);
+        Assert.False(cube.IsVisible);
+    }
+}
