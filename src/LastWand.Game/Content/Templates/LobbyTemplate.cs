@@ -22,9 +22,11 @@ public static class LobbyTemplate
         var canvas = UIElement.CreateCanvas("MenuCanvas", REFERENCE_RESOLUTION);
         var root = canvas.GameObject;
 
-        var backdrop = UIElement.CreateStretched("Background", root.Transform).GameObject.AddComponent<Image>();
+        var backdropArea = UIElement.CreateStretched("Backdrop", root.Transform);
+        var backdrop = UIElement.CreateStretched("Background", backdropArea.Transform).GameObject.AddComponent<Image>();
         backdrop.sprite = GameArt.Get(MenuArt.BACKGROUND);
         backdrop.raycastTarget = false;
+        backdrop.GameObject.AddComponent<BackdropFitter>().image = backdrop;
 
         var safe = UIElement.CreateStretched("SafeArea", root.Transform);
         safe.GameObject.AddComponent<SafeAreaFitter>();
