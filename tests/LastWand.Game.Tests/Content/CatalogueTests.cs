@@ -18,7 +18,9 @@ public class CatalogueTests
     {
         var menu = GameCatalogues.Colors();
         // Index 14 is the custom colour: it is one past the palette, never an entry of it.
-        Assert.Equal(GamePalette.CUSTOM_COLOR_INDEX, menu.colors.Count);
+        Assert.Equal(ColorsDataSO.CUSTOM_COLOR_INDEX, GamePalette.CUSTOM_COLOR_INDEX);
+        Assert.Equal(ColorsDataSO.CUSTOM_COLOR_INDEX, menu.colors.Count);
+        Assert.Equal(ColorsDataSO.CUSTOM_COLOR_INDEX, menu.CheckedIndex(ColorsDataSO.CUSTOM_COLOR_INDEX));
         Assert.Equal(GamePalette.BODY_COLORS, menu.colors);
         Assert.All(menu.colors, c => Assert.Equal(255, c.a));
 
@@ -130,6 +132,7 @@ public class CatalogueTests
         }
         int? checkedIndex = catalogue switch
         {
+            "colour" when index != ColorsDataSO.CUSTOM_COLOR_INDEX => colors.CheckedIndex(index),
             "hat" => resources.hatsDataSO.CheckedIndex(index),
             "skin" => resources.skinsDataSO.CheckedIndex(index),
             "preview" => previews.CheckedIndex(index),
