@@ -188,7 +188,7 @@ public static class EffectTemplates
         return go;
     }
 
-    /// <summary>Heart collected: a rising green-red glow around the hero with little hearts floating up.</summary>
+    /// <summary>Heart collected: a rising glow around the hero with little hearts floating up.</summary>
     public static GameObject HealthCollectBuff() => CollectBuff("Health Collect Buff", SoundBook.HEALTH_COLLECT, EffectArt.BUFF_HEALTH, EffectArt.BUFF_HEART);
 
     /// <summary>Mana collected: the same in blue, with stars.</summary>
