@@ -6,7 +6,8 @@ namespace LastWand.Game.Content;
 /// <summary>The game's scenes by name, and the one it opens on.</summary>
 public static class GameScenes
 {
-    public const string START_SCENE = GalleryScene.NAME;
+    // The menu until the consent screen exists; `--scene Gallery` shows the artists' view of the content.
+    public const string START_SCENE = FlowScenes.MAIN;
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Add(GalleryScene.NAME, GalleryScene.Build)

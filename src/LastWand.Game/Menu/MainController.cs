@@ -1,16 +1,20 @@
 using LastWand.Engine.Core;
+using LastWand.Engine.Flow;
 using LastWand.Game.Flow;
 using LastWand.Game.Sound;
 
 namespace LastWand.Game.Menu;
 
 /// <summary>
-/// Controller of the "Main" scene: initialises the settings on a fresh install, asks for the menu's frame rate
-/// and starts the menu music.
+/// Controller of the "Main" scene: initialises the settings on a fresh install, asks for the menu's frame rate,
+/// starts the menu music and starts a match from the play button.
 /// </summary>
 public sealed class MainController : Behaviour
 {
     public const int MENU_FRAME_RATE = 300;
+
+    /// <summary>The cover shown while a match loads.</summary>
+    public TransitionSettings sceneTransition = TransitionSettings.DefaultFade;
 
     public static MainController? Instance => World.CurrentOrNull?.GetSingleton<MainController>();
 
@@ -26,5 +30,11 @@ public sealed class MainController : Behaviour
         World.TargetFrameRate = MENU_FRAME_RATE;
         var sound = SoundManager.Instance;
         sound?.PlayMusic(sound.mainMusic);
+    }
+
+    public void OnPlayButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        SceneTransition.Instance.TransitionToScene("Game", sceneTransition, 0f);
     }
 }

@@ -13,11 +13,11 @@ namespace LastWand.Game.Tests.Content;
 public sealed class GallerySceneTests
 {
     [Fact]
-    public void TheGalleryIsTheStartSceneAndShowsATileForEverySpriteAndSound()
+    public void TheGalleryShowsATileForEverySpriteAndSound()
     {
         using var t = new GameTestWorld(GameScenes.CreateRegistry());
-        Assert.Equal(GalleryScene.NAME, GameScenes.START_SCENE);
-        t.World.LoadScene(GameScenes.START_SCENE);
+        Assert.Contains(GalleryScene.NAME, GameScenes.CreateRegistry().Names);
+        t.World.LoadScene(GalleryScene.NAME);
         t.Host.Step();
         var tiles = t.World.Objects.Select(o => o.name).ToHashSet();
         Assert.All(GameArt.All, s => Assert.Contains(s.Name, tiles));

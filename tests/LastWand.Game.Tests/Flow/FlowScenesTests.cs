@@ -47,4 +47,23 @@ public class FlowScenesTests
         Assert.Single(t.World.FindAll<SoundManager>());
         Assert.Equal(1, t.Statistics.Initializations);
     }
+
+    [Fact]
+    public void TheLobbyPlayButtonStartsAMatchAndItsSwitchesPersist()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        t.World.LoadScene(FlowScenes.MAIN);
+        t.Host.Step(2);
+        var musicSwitch = t.World.FindAll<ToggleButton>().Single(b => b.isMusicToggle);
+        Assert.True(musicSwitch.state);
+        musicSwitch.GameObject.GetComponent<LastWand.Engine.UI.Button>()!.Click();
+        Assert.False(t.Settings.GetBool(OPN.MusicActiveState, true));
+        Assert.True(SoundManager.Instance!.musicAudioSource!.Mute);
+
+        t.Host.HoldKey(LastWand.Engine.Input.Key.Enter);
+        t.Host.Step();
+        t.Host.ReleaseKey(LastWand.Engine.Input.Key.Enter);
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.GAME, 120));
+        Assert.Equal(1, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
+    }
 }

@@ -31,9 +31,9 @@ public static class FlowScenes
     {
         Camera(new Color(0.09f, 0.07f, 0.18f, 1f));
         GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
-        var controller = new GameObject("MainController");
-        controller.AddComponent<MainController>();
         GameObject.Instantiate(ServiceTemplates.SoundManager);
+        var controller = new GameObject("MainController").AddComponent<MainController>(c => c.sceneTransition = SCENE_CHANGE);
+        GameObject.Instantiate(() => LobbyTemplate.Build(controller));
     }
 
     /// <summary>One match. Service objects are here too so the match scene can be opened on its own.</summary>
