@@ -2,6 +2,7 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Templates;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Tests.Presentation;
@@ -46,5 +47,23 @@ public class CameraBackgroundTests
         Assert.Equal(10.25f, background.gradient.Transform.LocalScale.X, 4);
         Assert.Equal(5f, background.fog!.shapeRadius, 4);
         Assert.NotNull(follower);
+    }
+
+    [Fact]
+    public void TheMatchCameraFollowsShakesAndFitsItsBackgroundToTheView()
+    {
+        using var t = new GameTestWorld();
+        var camera = GameObject.Instantiate(MatchCameraTemplate.Create);
+        t.Host.Step();
+        Assert.Same(camera.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(camera.GetComponent<CameraFollower>(), CameraFollower.Instance);
+        Assert.NotNull(camera.GetComponent<CameraFollower>()!.shaker);
+        var background = camera.GetComponent<CameraBackground>()!;
+        var view = Camera.Main!.ViewSize;
+        var sprite = background.gradient!.GetComponent<SpriteRenderer>()!;
+        var bounds = sprite.WorldBounds;
+        Assert.Equal(view.X + 0.25f, bounds.width, 3);
+        Assert.Equal(view.Y + 0.25f, bounds.height, 3);
+        Assert.True(background.fog!.IsEmitting && background.stars!.IsEmitting);
     }
 }
