@@ -60,7 +60,10 @@ public sealed class CameraShaker : Behaviour
     }
 }
 
-/// <summary>Takes every shaker's offset off before the updates of a frame and puts it back on after them.</summary>
+/// <summary>
+/// Takes every shaker's offset off before anything else of a frame (pointer handling included) and puts it back
+/// on after the late phase, so the offset is only there while the frame is drawn.
+/// </summary>
 internal sealed class CameraShakeHook : IFrameHook
 {
     private readonly List<CameraShaker> shakers = new();
@@ -68,7 +71,12 @@ internal sealed class CameraShakeHook : IFrameHook
     // After physics and the other systems of the late phase, so nothing moves the camera after the shake.
     public int Order => 900;
 
-    public static CameraShakeHook Of(World world) => world.GetOrAddFrameHook(static _ => new CameraShakeHook());
+    public static CameraShakeHook Of(World world) => world.GetOrAddFrameHook(static w =>
+    {
+        var hook = new CameraShakeHook();
+        w.AddFrameHook(new Restorer(hook));
+        return hook;
+    });
 
     public void Add(CameraShaker shaker)
     {
@@ -77,16 +85,24 @@ internal sealed class CameraShakeHook : IFrameHook
 
     public void Remove(CameraShaker shaker) => shakers.Remove(shaker);
 
-    public void BeforeUpdate(World world)
-    {
-        foreach (var s in shakers)
-            if (s.Exists()) s.Rest();
-    }
-
     public void AfterLateUpdate(World world)
     {
         var dt = world.Clock.DeltaTime;
         foreach (var s in shakers)
             if (s.Exists()) s.Apply(dt);
+    }
+
+    private void RestAll()
+    {
+        foreach (var s in shakers)
+            if (s.Exists()) s.Rest();
+    }
+
+    /// <summary>The early half: first of all systems before the updates.</summary>
+    private sealed class Restorer(CameraShakeHook owner) : IFrameHook
+    {
+        public int Order => int.MinValue;
+
+        public void BeforeUpdate(World world) => owner.RestAll();
     }
 }
