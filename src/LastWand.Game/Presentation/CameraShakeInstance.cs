@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace LastWand.Game.Presentation;
+
+/// <summary>One shake: an envelope that rises over the fade-in and falls over the fade-out, times smooth noise.</summary>
+internal sealed class CameraShakeInstance
+{
+    private readonly float magnitude;
+    private readonly float roughness;
+    private readonly float fadeInTime;
+    private readonly float fadeOutTime;
+    private readonly float seed;
+    private float age;
+    private float tick;
+
+    public CameraShakeInstance(float magnitude, float roughness, float fadeInTime, float fadeOutTime, float seed)
+    {
+        this.magnitude = magnitude;
+        this.roughness = roughness;
+        this.fadeInTime = Math.Max(0f, fadeInTime);
+        this.fadeOutTime = Math.Max(0f, fadeOutTime);
+        this.seed = seed;
+    }
+
+    public bool IsDone => age >= fadeInTime + fadeOutTime;
+
+    /// <summary>0 to 1: how strong the shake is at its present age.</summary>
+    public float Envelope
+    {
+        get
+        {
+            if (age < fadeInTime) return age / fadeInTime;
+            if (fadeOutTime <= 0f) return 0f;
+            return Math.Clamp(1f - (age - fadeInTime) / fadeOutTime, 0f, 1f);
+        }
+    }
+
+    /// <summary>Advances the shake and returns its offset, in units of the shaker's influence.</summary>
+    public Vector2 Step(float deltaTime)
+    {
+        age += deltaTime;
+        var envelope = Envelope;
+        // The noise slows down as the shake dies away, which reads as a settling camera.
+        tick += deltaTime * roughness * 10f * Math.Max(0.25f, envelope);
+        var n = new Vector2(SmoothNoise.At(seed + tick), SmoothNoise.At(seed + 517.3f + tick));
+        return n * magnitude * envelope;
+    }
+}
+
+/// <summary>One-dimensional gradient noise in [−1, 1]: smooth, repeatable, zero at whole numbers.</summary>
+internal static class SmoothNoise
+{
+    public static float At(float x)
+    {
+        var i = MathF.Floor(x);
+        var f = x - i;
+        var g0 = Gradient((int)i);
+        var g1 = Gradient((int)i + 1);
+        var fade = f * f * f * (f * (f * 6f - 15f) + 10f);
+        // The two slopes meet in the middle; scaled so the peaks come near ±1.
+        return (g0 * f + (g1 * (f - 1f) - g0 * f) * fade) * 2f;
+    }
+
+    private static float Gradient(int i)
+    {
+        unchecked
+        {
+            var h = (uint)i * 2654435761u;
+            h ^= h >> 15;
+            h *= 2246822519u;
+            h ^= h >> 13;
+            return (h & 0xFFFF) / 32767.5f - 1f;
+        }
+    }
+}
