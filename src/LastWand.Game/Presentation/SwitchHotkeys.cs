@@ -34,5 +34,4 @@ public sealed class SwitchHotkeys : Component, IJoystickSource
         }
         return Vector2.Zero;
     }
-
 }

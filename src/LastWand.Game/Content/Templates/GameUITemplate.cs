@@ -1,0 +1,138 @@
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Input;
+using LastWand.Engine.Mathematics;
+using LastWand.Engine.UI;
+using LastWand.Game.Content.Art;
+using LastWand.Game.Presentation;
+
+namespace LastWand.Game.Content.Templates;
+
+/// <summary>
+/// The match HUD, laid out for 1920×1080 inside the safe area: home button and the two bars top left, the players
+/// counter top centre, the move stick bottom left with the floor switch above it, the aim stick bottom right with
+/// the wand switch above it and the ability buttons beside it.
+/// </summary>
+public static class GameUITemplate
+{
+    public const string KILL_BUTTON = "KillButton";
+    public const string MULTI_KILL_BUTTON = "MultiKillButton";
+    public const string TELEPORT_BUTTON = "TeleportButton";
+
+    /// <summary>Seconds the floor switch stays locked after it fired.</summary>
+    public const float FLOOR_SWITCH_COOLDOWN = 15f;
+
+    /// <summary>Wands in the order the wand's effects are listed; the last one comes only with the extra abilities.</summary>
+    public static readonly IReadOnlyList<HudSwitchParts.SectionSpec> WAND_SECTIONS = new HudSwitchParts.SectionSpec[]
+    {
+        new("Wand0", WandArt.Icon(0), new Color(1f, 0.8f, 0.85f, 1f)),
+        new("Wand1", WandArt.Icon(1), new Color(1f, 0.9f, 0.72f, 1f)),
+        new("Wand2", WandArt.Icon(2), new Color(0.78f, 0.92f, 1f, 1f)),
+        new("Wand3", WandArt.Icon(3), new Color(0.9f, 0.82f, 1f, 1f), VipOnly: true),
+    };
+
+    /// <summary>Floor kinds in the floor controller's order: lava, water splash, explosion, acid.</summary>
+    public static readonly IReadOnlyList<HudSwitchParts.SectionSpec> FLOOR_SECTIONS = new HudSwitchParts.SectionSpec[]
+    {
+        new("Lava", FloorArt.ICONS[0], new Color(1f, 0.78f, 0.7f, 1f)),
+        new("WaterSplash", FloorArt.ICONS[1], new Color(0.76f, 0.88f, 1f, 1f)),
+        new("Explosion", FloorArt.ICONS[2], new Color(1f, 0.92f, 0.7f, 1f)),
+        new("Acid", FloorArt.ICONS[3], new Color(0.8f, 1f, 0.74f, 1f)),
+    };
+
+    public static readonly HudSwitchParts.SwitchKeys WAND_KEYS = new(
+        new[] { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4 },
+        new[] { GamepadButton.DpadRight, GamepadButton.DpadUp, GamepadButton.DpadLeft, GamepadButton.DpadDown });
+
+    public static readonly HudSwitchParts.SwitchKeys FLOOR_KEYS = new(
+        new[] { Key.Z, Key.X, Key.C, Key.V },
+        new[] { GamepadButton.West, GamepadButton.North, GamepadButton.LeftShoulder, GamepadButton.RightShoulder });
+
+    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
+    private static readonly Vector2 BOTTOM_RIGHT = new(1f, 0f);
+    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
+    private static readonly Vector2 TOP = new(0.5f, 1f);
+
+    private const float STICK_SIZE = 340f;
+
+    public static GameObject Create()
+    {
+        var canvas = UIElement.CreateCanvas("GameUI", PopupParts.REFERENCE_RESOLUTION);
+        var root = canvas.GameObject;
+        var ui = root.AddComponent<GameUI>();
+        var safe = UIElement.CreateStretched("SafeArea", root.Transform);
+        safe.GameObject.AddComponent<SafeAreaFitter>();
+        var area = safe.Transform;
+
+        ui.healthBar = Bar("HealthBar", area, new Vector2(470, -72), HudArt.BAR_HEALTH, HudArt.ICON_HEART);
+        ui.manaBar = Bar("ManaBar", area, new Vector2(470, -150), HudArt.BAR_MANA, HudArt.ICON_MANA);
+        ui.playersCounter = Counter(area);
+        HomeButton(area, ui);
+
+        ui.moveJoystick = Stick("moveJoystick", area, BOTTOM_LEFT, new Vector2(250, 240));
+        ui.aimJoystick = Stick("aimJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 240));
+
+        var buttons = UIElement.CreateStretched("ButtonsHolder", area).GameObject;
+        HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, Key.Space, GamepadButton.South);
+        HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, Key.Space, GamepadButton.South);
+        HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.F, GamepadButton.East);
+        ui.buttonsHolder = buttons;
+
+        ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, WAND_KEYS);
+        ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, FLOOR_KEYS, FLOOR_SWITCH_COOLDOWN);
+        return root;
+    }
+
+    // Frame, fill and the spark riding on the fill's end, with the bar's icon over its left end.
+    private static UIBar Bar(string name, Transform parent, Vector2 position, string fillSprite, string iconSprite)
+    {
+        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(480, 62), sliced: true);
+        var fillRect = UIElement.CreateStretched("Fill", frame.Transform);
+        fillRect.sizeDelta = new Vector2(-22, -24);
+        var fill = fillRect.GameObject.AddComponent<Image>();
+        fill.sprite = GameArt.Get(fillSprite);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = FillOrigin.LEFT;
+        fill.raycastTarget = false;
+        var spark = PopupParts.Picture("Spark", fillRect.Transform, HudArt.BAR_SPARK, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(54, 54));
+        PopupParts.Picture("Icon", frame.Transform, iconSprite, new Vector2(0f, 0.5f), new Vector2(4, 2), new Vector2(84, 84));
+
+        var bar = frame.GameObject.AddComponent<UIBar>();
+        bar.bar = fill;
+        bar.fxParticles = spark.RectTransform;
+        return bar;
+    }
+
+    private static Text Counter(Transform parent)
+    {
+        var pill = PopupParts.Picture("PlayersCounter", parent, HudArt.COUNTER, TOP, new Vector2(0, -72), new Vector2(340, 92), sliced: true);
+        PopupParts.Picture("Icon", pill.Transform, HudArt.ICON_PLAYERS, new Vector2(0f, 0.5f), new Vector2(52, 0), new Vector2(72, 72));
+        return PopupParts.Label("Text", pill.Transform, "", 50f, PopupParts.CREAM, new Vector2(0.5f, 0.5f), new Vector2(30, 0),
+            new Vector2(250, 80), bold: true, outline: 3f);
+    }
+
+    private static void HomeButton(Transform parent, GameUI ui)
+    {
+        var rt = UIElement.Create("HomeButton", parent, TOP_LEFT, new Vector2(88, -110), new Vector2(130, 130));
+        var image = rt.GameObject.AddComponent<Image>();
+        image.sprite = GameArt.Get(HudArt.HOME);
+        var button = rt.GameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.hotkey = Key.Escape;
+        button.gamepadButton = GamepadButton.Start;
+        button.onClick.AddListener(ui.OnHomeButtonClick);
+    }
+
+    private static VirtualJoystick Stick(string name, Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var rt = UIElement.Create(name, parent, anchor, position, new Vector2(STICK_SIZE, STICK_SIZE));
+        var image = rt.GameObject.AddComponent<Image>();
+        image.sprite = GameArt.Get(HudArt.STICK_BASE);
+        var handle = PopupParts.Picture("Handle", rt.Transform, HudArt.STICK_HANDLE, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+        var stick = rt.GameObject.AddComponent<VirtualJoystick>();
+        stick.handle = handle.RectTransform;
+        stick.handleRange = STICK_SIZE * 0.34f;
+        return stick;
+    }
+}
