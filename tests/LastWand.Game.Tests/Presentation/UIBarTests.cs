@@ -1,0 +1,64 @@
+using System.Numerics;
+using LastWand.Engine.UI;
+using LastWand.Game.Flow;
+using LastWand.Game.Presentation;
+using LastWand.Game.Tests.Fakes;
+using Xunit;
+
+namespace LastWand.Game.Tests.Presentation;
+
+public sealed class UIBarTests
+{
+    private static UIBar Bar(float width)
+    {
+        var root = UIElement.CreateCanvas("HUD", new Vector2(1920, 1080)).GameObject;
+        var frame = UIElement.Create("HealthBar", root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width + 20, 60));
+        var fill = UIElement.Create("Fill", frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 40));
+        var spark = UIElement.Create("Spark", fill.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(30, 30));
+        return frame.GameObject.AddComponent<UIBar>(b =>
+        {
+            b.bar = fill.GameObject.AddComponent<Image>(i => i.type = ImageType.Filled);
+            b.fxParticles = spark;
+        });
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(0.5f, 0.5f, -200f)]
+    [InlineData(0f, 0f, -400f)]
+    [InlineData(0.25f, 0.25f, -300f)]
+    public void The_fill_shows_the_value_and_the_spark_rides_on_its_end(float value, float fill, float sparkX)
+    {
+        using var t = new GameTestWorld();
+        var bar = Bar(400f);
+        t.Host.Step();
+        Assert.Equal(400f, bar.barWidth, 3);
+
+        bar.SetBarValue(value);
+        Assert.Equal(fill, bar.bar!.FillAmount, 4);
+        Assert.Equal(new Vector2(sparkX, 0f), bar.fxParticles!.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_value_past_full_is_clamped_by_the_fill()
+    {
+        using var t = new GameTestWorld();
+        var bar = Bar(400f);
+        t.Host.Step();
+        bar.SetBarValue(1.5f);
+        Assert.Equal(1f, bar.bar!.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_bar_is_hidden_while_the_extra_abilities_are_on(bool vip, bool shown)
+    {
+        var store = new MemorySettingsStore();
+        store.SetBool(OPN.VipAbilitiesActiveState, vip);
+        using var t = new GameTestWorld(settings: store);
+        var bar = Bar(400f);
+        t.Host.Step();
+        Assert.Equal(shown, bar.GameObject.ActiveSelf);
+    }
+}
