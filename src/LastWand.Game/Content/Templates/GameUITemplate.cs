@@ -106,10 +106,11 @@ public static class GameUITemplate
 
     private static Text Counter(Transform parent)
     {
-        var pill = PopupParts.Picture("PlayersCounter", parent, HudArt.COUNTER, TOP, new Vector2(0, -72), new Vector2(340, 92), sliced: true);
+        // Wide enough for the largest size's "1000000/1000000".
+        var pill = PopupParts.Picture("PlayersCounter", parent, HudArt.COUNTER, TOP, new Vector2(0, -72), new Vector2(500, 92), sliced: true);
         PopupParts.Picture("Icon", pill.Transform, HudArt.ICON_PLAYERS, new Vector2(0f, 0.5f), new Vector2(52, 0), new Vector2(72, 72));
-        return PopupParts.Label("Text", pill.Transform, "", 50f, PopupParts.CREAM, new Vector2(0.5f, 0.5f), new Vector2(30, 0),
-            new Vector2(250, 80), bold: true, outline: 3f);
+        return PopupParts.Label("Text", pill.Transform, "", 42f, PopupParts.CREAM, new Vector2(0.5f, 0.5f), new Vector2(36, 0),
+            new Vector2(400, 80), bold: true, outline: 3f);
     }
 
     private static void HomeButton(Transform parent, GameUI ui)
