@@ -23,7 +23,7 @@ public static class GameUITemplate
     public const float FLOOR_SWITCH_COOLDOWN = 15f;
 
     /// <summary>Wands in the order the wand's effects are listed; the last one comes only with the extra abilities.</summary>
-    public static readonly IReadOnlyList<HudSwitchParts.SectionSpec> WAND_SECTIONS = new HudSwitchParts.SectionSpec[]
+    public static readonly IReadOnlyList<HudSwitchParts.SectionEntry> WAND_SECTIONS = new HudSwitchParts.SectionEntry[]
     {
         new("Wand0", WandArt.Icon(0), new Color(1f, 0.8f, 0.85f, 1f)),
         new("Wand1", WandArt.Icon(1), new Color(1f, 0.9f, 0.72f, 1f)),
@@ -32,7 +32,7 @@ public static class GameUITemplate
     };
 
     /// <summary>Floor kinds in the floor controller's order: lava, water splash, explosion, acid.</summary>
-    public static readonly IReadOnlyList<HudSwitchParts.SectionSpec> FLOOR_SECTIONS = new HudSwitchParts.SectionSpec[]
+    public static readonly IReadOnlyList<HudSwitchParts.SectionEntry> FLOOR_SECTIONS = new HudSwitchParts.SectionEntry[]
     {
         new("Lava", FloorArt.ICONS[0], new Color(1f, 0.78f, 0.7f, 1f)),
         new("WaterSplash", FloorArt.ICONS[1], new Color(0.76f, 0.88f, 1f, 1f)),

@@ -30,13 +30,13 @@ public static class HudSwitchParts
     /// One section: its icon sprite, the tint of its part of the ring (neighbours differ, so the sectors read
     /// apart) and whether only the extra abilities bring it into the ring.
     /// </summary>
-    public readonly record struct SectionSpec(string Name, string Icon, Color Tint, bool VipOnly = false);
+    public readonly record struct SectionEntry(string Name, string Icon, Color Tint, bool VipOnly = false);
 
     /// <summary>The switch's keys: one key and one gamepad button per section, in ring order.</summary>
     public readonly record struct SwitchKeys(Key[] Keys, GamepadButton[] Buttons);
 
     public static VirtualJoystick Build(string name, Transform parent, Vector2 anchor, Vector2 position,
-        IReadOnlyList<SectionSpec> sectionSpecs, SwitchKeys keys, float timerSeconds = 0f)
+        IReadOnlyList<SectionEntry> entries, SwitchKeys keys, float timerSeconds = 0f)
     {
         var rt = UIElement.Create(name, parent, anchor, position, new Vector2(RING_SIZE, RING_SIZE));
         var go = rt.GameObject;
@@ -45,7 +45,7 @@ public static class HudSwitchParts
         touchArea.color = new Color(1f, 1f, 1f, 0f);
 
         var holder = UIElement.CreateStretched("Sections", rt.Transform).GameObject;
-        foreach (var spec in sectionSpecs) BuildSection(holder.Transform, spec);
+        foreach (var entry in entries) BuildSection(holder.Transform, entry);
 
         var hub = PopupParts.Picture("Hub", rt.Transform, HudArt.SWITCH_HUB, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HUB_SIZE, HUB_SIZE));
         var stick = go.AddComponent<VirtualJoystick>();
@@ -75,18 +75,18 @@ public static class HudSwitchParts
         return stick;
     }
 
-    private static void BuildSection(Transform holder, SectionSpec spec)
+    private static void BuildSection(Transform holder, SectionEntry entry)
     {
-        var rt = UIElement.CreateStretched(spec.Name, holder);
+        var rt = UIElement.CreateStretched(entry.Name, holder);
         var section = rt.GameObject.AddComponent<Section>();
-        section.mustBeActiveWhenVipAbilitiesAreActivated = spec.VipOnly;
+        section.mustBeActiveWhenVipAbilitiesAreActivated = entry.VipOnly;
 
         var bg = PopupParts.Picture("Bg", rt.Transform, HudArt.SWITCH_SECTION, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(RING_SIZE, RING_SIZE));
         bg.type = ImageType.Filled;
         bg.fillMethod = FillMethod.Radial360;
         bg.fillOrigin = FillOrigin.RADIAL_RIGHT;
         bg.fillClockwise = false;
-        bg.color = spec.Tint;
+        bg.color = entry.Tint;
         section.bgImage = bg;
         section.bgRectTransform = bg.RectTransform;
 
@@ -96,11 +96,11 @@ public static class HudSwitchParts
         picture.SetAnchors(new Vector2(inset, inset), new Vector2(1f - inset, 1f - inset));
         picture.sizeDelta = Vector2.Zero;
         var image = picture.GameObject.AddComponent<Image>();
-        image.sprite = GameArt.Get(spec.Icon);
+        image.sprite = GameArt.Get(entry.Icon);
         image.preserveAspect = true;
         image.raycastTarget = false;
         section.iconRectTransform = iconBox;
 
-        if (spec.VipOnly) rt.GameObject.SetActive(false);
+        if (entry.VipOnly) rt.GameObject.SetActive(false);
     }
 }
