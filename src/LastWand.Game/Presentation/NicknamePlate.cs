@@ -6,7 +6,8 @@ namespace LastWand.Game.Presentation;
 
 /// <summary>
 /// The dark pill behind a nickname: two round caps and a stretched middle, fitted to the label's text and size,
-/// and shown exactly while the label shows something. Refits only when the text, size or visibility changes.
+/// and shown exactly while the label shows something. The label rises above a tall hat so the two never
+/// overlap. Refits only when the text, size, visibility or hat changes.
 /// </summary>
 public sealed class NicknamePlate : Behaviour
 {
@@ -24,6 +25,12 @@ public sealed class NicknamePlate : Behaviour
     /// <summary>Plate height as a share of the font size.</summary>
     public float height = 1.55f;
 
+    /// <summary>Gap kept between the top of the character's hat and the bottom of the plate, in world units.</summary>
+    public float hatClearance = 0.06f;
+
+    private Player? player;
+    private float restHeight;
+    private Sprite? fittedHat;
     private string? fittedText;
     private float fittedSize = -1f;
     private bool shown = true;
@@ -34,10 +41,47 @@ public sealed class NicknamePlate : Behaviour
     public override void Awake()
     {
         label ??= GetComponent<WorldText>();
+        player = GetComponentInParent<Player>();
+        restHeight = Transform.LocalPosition.Y;
         Refit();
     }
 
-    public override void LateUpdate() => Refit();
+    public override void LateUpdate()
+    {
+        Refit();
+        ClearHat();
+    }
+
+    private void ClearHat()
+    {
+        var hat = player?.hat;
+        var worn = hat != null && hat.enabled ? hat.sprite : null;
+        if (worn == fittedHat) return;
+        fittedHat = worn;
+        var height = restHeight;
+        if (worn != null)
+        {
+            // The hat's painted top, in the frame the label is placed in.
+            var top = hat!.Transform.TransformPoint(new Vector3(0f, HatTop(worn), 0f));
+            var topHere = Transform.Parent?.InverseTransformPoint(top).Y ?? top.Y;
+            height = MathF.Max(restHeight, topHere + hatClearance + this.height * (label?.fontSize ?? 0f) / 2f);
+        }
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, height, p.Z);
+    }
+
+    /// <summary>Height of the highest painted pixel of <paramref name="sprite"/> above its pivot, in world units.</summary>
+    public static float HatTop(Sprite sprite)
+    {
+        var pixels = sprite.Pixels;
+        for (int y = 0; y < sprite.Height; y++)
+        {
+            var row = y * sprite.Width * 4;
+            for (int x = 0; x < sprite.Width; x++)
+                if (pixels[row + x * 4 + 3] > 24) return (sprite.Height * (1f - sprite.Pivot.Y) - y) / sprite.PixelsPerUnit;
+        }
+        return 0f;
+    }
 
     private void Refit()
     {

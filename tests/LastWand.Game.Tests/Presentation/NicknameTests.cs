@@ -71,4 +71,24 @@ public sealed class NicknameTests
         Assert.True(player.nickname.sortingOrder > player.modelSpriteRenderer!.sortingOrder);
         Assert.All(Plate(player), p => Assert.Equal(player.nickname.sortingOrder, p.sortingOrder));
     }
+
+    [Fact]
+    public void TheNameRisesAboveATallHatAndComesBackWhenItIsTakenOff()
+    {
+        using var f = new CharacterFixture();
+        var bare = f.Dressed(hat: 0);
+        var tall = f.Dressed(hat: 3);
+        bare.SetNickname("Bare", 0);
+        tall.SetNickname("Tall", 0);
+        f.Game.Host.Step();
+
+        var plateBottom = tall.nickname!.GameObject.GetComponentsInChildren<SpriteRenderer>()[0].WorldBounds.YMin;
+        var hatTop = tall.hat!.Transform.Position.Y + NicknamePlate.HatTop(tall.hat.sprite!);
+        Assert.True(plateBottom > hatTop, $"plate bottom {plateBottom} above hat top {hatTop}");
+        Assert.True(tall.nickname.Transform.Position.Y >= bare.nickname!.Transform.Position.Y);
+
+        tall.SetHat(0);
+        f.Game.Host.Step();
+        Assert.Equal(bare.nickname.Transform.LocalPosition.Y, tall.nickname.Transform.LocalPosition.Y, 4);
+    }
 }
