@@ -8,8 +8,8 @@ namespace LastWand.Game.Presentation;
 
 /// <summary>
 /// Moves a skin model's parts from its animator's parameters: while "Run" is set the legs swing from the hips,
-/// the body bobs, squashes on each step and leans into the run, at a pace scaled by "RunMultiplier" (0 holds the
-/// pose, as an ice cube does); at rest the body breathes. "Die" squashes the body and splays the legs,
+/// the body bobs, squashes on each step and leans into the run, at a pace scaled by "RunMultiplier" (a run at 0
+/// holds its pose, as an ice cube does); at rest the body breathes. "Die" squashes the body and splays the legs,
 /// "Dissolve" fades the model out and "SinkingDissolve" lets the floor swallow it. The eyes and the hat ride on
 /// the body. A few transform writes per frame and character, so a crowd of hundreds stays cheap.
 /// </summary>
@@ -137,11 +137,12 @@ public sealed class SkinMotion : Behaviour
 
     private void Live(float dt)
     {
-        var pace = animator!.GetFloat(Player.RUN_MULTIPLIER_PARAMETER);
-        // A pace of 0 holds the pose wherever it is, mid-step included.
-        if (pace <= 0f) return;
-        var target = animator.GetBool(Player.RUN_PARAMETER) ? 1f : 0f;
-        runWeight = MoveTowards(runWeight, target, blendRate * dt);
+        // The multiplier paces the run only: a run at pace 0 holds its pose mid-step (an ice cube), while a
+        // character that stops, whose mover sets the pace to 0 at rest, still settles into its idle.
+        var pace = Math.Max(0f, animator!.GetFloat(Player.RUN_MULTIPLIER_PARAMETER));
+        var running = animator.GetBool(Player.RUN_PARAMETER);
+        if (running && pace == 0f) return;
+        runWeight = MoveTowards(runWeight, running ? 1f : 0f, blendRate * dt);
         if (runWeight > 0f) cycle = (cycle + dt * cyclesPerSecond * pace) % 1f;
         breath = (breath + dt * breathsPerSecond) % 1f;
 

@@ -32,8 +32,10 @@ public sealed class SkinMotionTests
         Assert.InRange(maxBob, 0.02f, 0.08f);
         Assert.True(Math.Sign(Signed(p.skin.lL!.Transform.LocalEulerAngles.Z)) != Math.Sign(LegAngle(p)) || LegAngle(p) == 0f);
 
+        // Stopping as the hero does: no move, and the pace follows the stick down to 0.
         p.moveDirection = Vector2.Zero;
         p.ChangeAnimatorState();
+        p.modelAnimator!.SetFloat(Player.RUN_MULTIPLIER_PARAMETER, 0f);
         f.Game.Host.StepSeconds(0.3f);
         Assert.Equal(0f, LegAngle(p), 3);
         Assert.Equal(bodyRest.Y, p.skin.body.Transform.LocalPosition.Y, 3);
