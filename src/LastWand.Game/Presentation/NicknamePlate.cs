@@ -17,7 +17,7 @@ public sealed class NicknamePlate : Behaviour
     public SpriteRenderer? right;
 
     /// <summary>Average glyph width as a share of the font size, for fitting the plate without measuring.</summary>
-    public float glyphWidth = 0.56f;
+    public float glyphWidth = 0.62f;
 
     /// <summary>Room left and right of the text, as a share of the font size.</summary>
     public float padding = 0.45f;
