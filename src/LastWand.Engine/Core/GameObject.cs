@@ -153,11 +153,18 @@ public sealed class GameObject : EngineObject
     {
         activeInHierarchy = true;
         world.WakeInactive(this);
-        foreach (var c in components.ToArray())
-            if (c is Behaviour b && b.awoken && b.IsActiveAndEnabled && !b.enabledRaised) b.RaiseEnabled();
-            else if (c is not Behaviour && c.awoken) c.OnActiveChanged(true);
-        foreach (var child in Transform.children.ToArray())
-            if (child.GameObject.activeSelf) child.GameObject.RaiseEnabledTree();
+        using (var snapshot = new Snapshot<Component>(components))
+        {
+            for (int i = 0; i < snapshot.Count; i++)
+            {
+                var c = snapshot[i];
+                if (c is Behaviour b && b.awoken && b.IsActiveAndEnabled && !b.enabledRaised) b.RaiseEnabled();
+                else if (c is not Behaviour && c.awoken) c.OnActiveChanged(true);
+            }
+        }
+        using var children = new Snapshot<Transform>(Transform.children);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.activeSelf) children[i].GameObject.RaiseEnabledTree();
     }
 
     internal void RaiseDisabledTree(bool onlySelf)
@@ -166,12 +173,17 @@ public sealed class GameObject : EngineObject
         if (!onlySelf)
         {
             activeInHierarchy = false;
-            foreach (var child in Transform.children.ToArray())
-                if (child.GameObject.activeInHierarchy) child.GameObject.RaiseDisabledTree(false);
+            using var children = new Snapshot<Transform>(Transform.children);
+            for (int i = 0; i < children.Count; i++)
+                if (children[i].GameObject.activeInHierarchy) children[i].GameObject.RaiseDisabledTree(false);
         }
-        foreach (var c in components.ToArray())
+        using var snapshot = new Snapshot<Component>(components);
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var c = snapshot[i];
             if (c is Behaviour b && b.enabledRaised) b.RaiseDisabled();
             else if (c is not Behaviour && c.awoken) c.OnActiveChanged(false);
+        }
     }
 
     /// <summary>Creates a copy of a template: the template builds the tree and sets its authored values,

@@ -310,8 +310,9 @@ public sealed partial class World
     internal void WakeInactive(GameObject root)
     {
         // Called when an object becomes active in hierarchy: wake components never woken before.
-        foreach (var c in root.components.ToArray())
-            if (!c.awoken && c.GameObject.activeInHierarchy) AwakeComponent(c);
+        using var snapshot = new Snapshot<Component>(root.components);
+        for (int i = 0; i < snapshot.Count; i++)
+            if (!snapshot[i].awoken && snapshot[i].GameObject.activeInHierarchy) AwakeComponent(snapshot[i]);
     }
 
     internal void QueueStart(Behaviour b)

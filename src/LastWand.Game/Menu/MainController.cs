@@ -16,6 +16,9 @@ public sealed class MainController : Behaviour
     /// <summary>The cover shown while a match loads.</summary>
     public TransitionSettings sceneTransition = TransitionSettings.DefaultFade;
 
+    /// <summary>The paged match tutorial, copied on demand.</summary>
+    public Func<GameObject>? tutorialPopup;
+
     public static MainController? Instance => World.CurrentOrNull?.GetSingleton<MainController>();
 
     public override void Awake()
@@ -36,5 +39,11 @@ public sealed class MainController : Behaviour
     {
         SoundManager.Instance?.PlayClickSound();
         SceneTransition.Instance.TransitionToScene("Game", sceneTransition, 0f);
+    }
+
+    public void OnTutorialButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        if (tutorialPopup != null) Instantiate(tutorialPopup);
     }
 }

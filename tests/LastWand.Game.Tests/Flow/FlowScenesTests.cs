@@ -66,4 +66,16 @@ public class FlowScenesTests
         Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.GAME, 120));
         Assert.Equal(1, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
     }
+
+    [Fact]
+    public void TheLobbyTutorialButtonOpensTheMatchTutorial()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        t.World.LoadScene(FlowScenes.MAIN);
+        t.Host.Step(2);
+        Assert.Empty(t.World.FindAll<LastWand.Game.Menu.TutorialPopup>());
+        t.World.FindByName("TutorialButton")!.GetComponent<LastWand.Engine.UI.Button>()!.Click();
+        t.Host.Step();
+        Assert.Single(t.World.FindAll<LastWand.Game.Menu.TutorialPopup>());
+    }
 }

@@ -4,12 +4,14 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>
 /// The character model of each skin as the match shows it: shadow, two legs, body, eyes and an empty hat slot,
-/// placed by <see cref="CharacterLayout"/>, with the model's animator on the root. The parts are found by name.
+/// placed by <see cref="CharacterLayout"/>, with the model's animator on the root. The parts are found by name or
+/// through the <see cref="Skin"/> record on the root; <see cref="SkinMotion"/> moves them from the animator.
 /// </summary>
 public static class SkinModels
 {
@@ -36,14 +38,27 @@ public static class SkinModels
         if (skin < 0 || skin >= CharacterArt.SkinCount)
             throw new ArgumentOutOfRangeException(nameof(skin), skin, $"There are {CharacterArt.SkinCount} skins.");
         var root = new GameObject($"Skin {CharacterArt.SkinTitle(skin)}");
-        root.AddComponent<Animator>();
-        Part(root, SHADOW, CharacterArt.SHADOW, CharacterLayout.SHADOW, SHADOW_DEPTH);
-        Part(root, LEFT_LEG, CharacterArt.Leg(skin), CharacterLayout.LEFT_LEG, LEG_DEPTH).color = FAR_LEG_SHADE;
-        Part(root, RIGHT_LEG, CharacterArt.Leg(skin), CharacterLayout.RIGHT_LEG, LEG_DEPTH * 0.5f);
-        Part(root, BODY, CharacterArt.Body(skin), CharacterLayout.BODY, 0f);
-        Part(root, EYE, CharacterArt.Eye(skin), CharacterLayout.EYE, EYE_DEPTH);
+        var animator = root.AddComponent<Animator>();
+        var shadow = Part(root, SHADOW, CharacterArt.SHADOW, CharacterLayout.SHADOW, SHADOW_DEPTH);
+        var leftLeg = Part(root, LEFT_LEG, CharacterArt.Leg(skin), CharacterLayout.LEFT_LEG, LEG_DEPTH);
+        leftLeg.color = FAR_LEG_SHADE;
+        var rightLeg = Part(root, RIGHT_LEG, CharacterArt.Leg(skin), CharacterLayout.RIGHT_LEG, LEG_DEPTH * 0.5f);
+        var body = Part(root, BODY, CharacterArt.Body(skin), CharacterLayout.BODY, 0f);
+        var eye = Part(root, EYE, CharacterArt.Eye(skin), CharacterLayout.EYE, EYE_DEPTH);
         // No hat until the wearer picks one: the slot is empty and switched off.
-        Part(root, HAT, null, CharacterLayout.HAT, HAT_DEPTH).enabled = false;
+        var hat = Part(root, HAT, null, CharacterLayout.HAT, HAT_DEPTH);
+        hat.enabled = false;
+        root.AddComponent<Skin>(s =>
+        {
+            s.body = body;
+            s.hat = hat;
+            s.eye = eye;
+            s.lL = leftLeg;
+            s.rL = rightLeg;
+            s.shadow = shadow;
+            s.animator = animator;
+        });
+        root.AddComponent<SkinMotion>(m => m.deadEyes = GameArt.Get(CharacterArt.DEAD_EYES));
         return root;
     }
 

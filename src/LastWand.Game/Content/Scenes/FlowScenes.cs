@@ -32,7 +32,11 @@ public static class FlowScenes
         Camera(new Color(0.09f, 0.07f, 0.18f, 1f));
         GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
         GameObject.Instantiate(ServiceTemplates.SoundManager);
-        var controller = new GameObject("MainController").AddComponent<MainController>(c => c.sceneTransition = SCENE_CHANGE);
+        var controller = new GameObject("MainController").AddComponent<MainController>(c =>
+        {
+            c.sceneTransition = SCENE_CHANGE;
+            c.tutorialPopup = TutorialPopupTemplate.Create;
+        });
         GameObject.Instantiate(() => LobbyTemplate.Build(controller));
     }
 

@@ -50,6 +50,17 @@ public static class LobbyTemplate
         playIcon.raycastTarget = false;
         Label(play.Transform, "Label", "PLAY", 76, new Vector2(50, 6), new Vector2(300, 120));
 
+        var tutorial = UIElement.Create("TutorialButton", safe.Transform, new Vector2(0f, 0f), new Vector2(130, 130), new Vector2(150, 150));
+        var tutorialImage = tutorial.GameObject.AddComponent<Image>();
+        tutorialImage.sprite = GameArt.Get(MenuArt.BUTTON_ROUND);
+        var tutorialButton = tutorial.GameObject.AddComponent<Button>();
+        tutorialButton.targetGraphic = tutorialImage;
+        tutorialButton.hotkey = Engine.Input.Key.H;
+        tutorialButton.onClick.AddListener(controller.OnTutorialButtonClick);
+        var tutorialIcon = UIElement.Create("Icon", tutorial.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90)).GameObject.AddComponent<Image>();
+        tutorialIcon.sprite = GameArt.Get(IconArt.Name("tutorial"));
+        tutorialIcon.raycastTarget = false;
+
         BuildSoundPanel(safe.Transform);
         return root;
     }
