@@ -57,5 +57,13 @@ internal sealed unsafe class AtlasPage
         MipmapsStale = false;
     }
 
+    /// <summary>Samples only the full-size level until the mipmaps are rebuilt, which is exact while they are stale.</summary>
+    public void ShowWithoutMipmaps()
+    {
+        if (!MipmapsStale) return;
+        Rlgl.TextureParameters(Texture.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
     public void Unload() => Raylib.UnloadTexture(Texture);
 }

@@ -32,6 +32,7 @@ public sealed class FrameRenderer : IDisposable
         World.Draw(world, width, height, dpiScale, Interface);
         Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
+        Textures.EndFrame();
     }
 
     public void Dispose()

@@ -29,6 +29,13 @@ public sealed class TextureCache : IDisposable
 
     public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
 
+    /// <summary>Makes the first atlas page now, while the art is still being painted, so the first frame does not pay for it.</summary>
+    public void OpenFirstPage()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (pages.Count == 0) pages.Add(new AtlasPage(PAGE_SIZE));
+    }
+
     public bool Has(Sprite sprite) => regions.TryGet(sprite.Id, out _);
 
     public bool HasSilhouette(Sprite sprite) => silhouettes.TryGet(sprite.Id, out _);
@@ -68,11 +75,24 @@ public sealed class TextureCache : IDisposable
 
     private readonly List<Sprite> pending = new();
 
+    /// <summary>
+    /// While set, the frame is drawn with the pages' full-size level and their mipmaps wait for the next frame: the
+    /// window's first frame shows up sooner (building them is slow on a software renderer). The host sets it for the
+    /// first frame; <see cref="EndFrame"/> clears it.
+    /// </summary>
+    public bool DeferMipmaps { get; set; }
+
     /// <summary>Builds the mipmaps of atlas pages that gained sprites; call before drawing a frame.</summary>
     public void FinishUploads()
     {
-        foreach (var page in pages) page.RebuildMipmaps();
+        foreach (var page in pages)
+        {
+            if (DeferMipmaps) page.ShowWithoutMipmaps();
+            else page.RebuildMipmaps();
+        }
     }
+
+    public void EndFrame() => DeferMipmaps = false;
 
     private TextureRegion GetOrUpload(RegionTable table, Sprite sprite, bool silhouette)
     {
@@ -122,17 +142,21 @@ public sealed class TextureCache : IDisposable
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            if (mipmaps)
+            {
+                // Mipmaps made on the CPU and uploaded with the picture: the GPU's own generation is slow on a
+                // software renderer, and this is as fast everywhere.
+                var withLevels = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(&withLevels);
+                texture = Raylib.LoadTextureFromImage(withLevels);
+                Raylib.UnloadImage(withLevels);
+            }
+            else
+            {
+                texture = Raylib.LoadTextureFromImage(image);
+            }
         }
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(&texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         ownTextures.Add(texture);
         return texture;
     }

@@ -51,6 +51,8 @@ public sealed class DesktopHost
         RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
+        renderer.Textures.OpenFirstPage();
+        renderer.Textures.DeferMipmaps = true;
         var audio = RaylibAudio.Open(log);
         var input = new RaylibInput();
         var sticks = new JoystickBinder(world);

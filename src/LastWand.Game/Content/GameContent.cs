@@ -4,16 +4,16 @@ using LastWand.Game.Content.Sounds;
 
 namespace LastWand.Game.Content;
 
-/// <summary>Starts making the whole art set and sound set at launch, side by side, before the first scene is built.</summary>
+/// <summary>Makes the whole art set and starts the sound set at launch, before the first scene is built.</summary>
 public static class GameContent
 {
     /// <summary>
-    /// Sounds are synthesised in the background; the art is painted (on all cores) before this returns, so the first
-    /// frame never waits for a sprite. A clip asked for before it is ready is awaited only by whoever asks.
+    /// Paints the art on all cores (the first frame needs it), then starts synthesising the sounds in the background,
+    /// where a clip asked for before it is ready is awaited only by whoever asks (the host starts music when ready).
     /// </summary>
     public static void Prepare(ILog log)
     {
-        GameSounds.StartMaking(log);
         GameArt.Load(log);
+        GameSounds.StartMaking(log);
     }
 }
