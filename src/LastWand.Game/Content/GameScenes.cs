@@ -6,8 +6,8 @@ namespace LastWand.Game.Content;
 /// <summary>The game's scenes by name, and the one it opens on.</summary>
 public static class GameScenes
 {
-    // The menu until the consent screen exists; `--scene Gallery` shows the artists' view of the content.
-    public const string START_SCENE = FlowScenes.MAIN;
+    // The consent screen, which passes to the menu once answered; `--scene Gallery` shows the artists' view of the content.
+    public const string START_SCENE = FlowScenes.CONSENT;
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Add(GalleryScene.NAME, GalleryScene.Build)

@@ -7,7 +7,8 @@ namespace LastWand.Game.Menu;
 
 /// <summary>
 /// Controller of the "Main" scene: initialises the settings on a fresh install, asks for the menu's frame rate,
-/// starts the menu music and starts a match from the play button.
+/// starts the menu music, greets a first visit with the tutorial and a return from some matches with the rate
+/// prompt, opens the popups and starts a match from the play button.
 /// </summary>
 public sealed class MainController : Behaviour
 {
@@ -18,6 +19,16 @@ public sealed class MainController : Behaviour
 
     /// <summary>The paged match tutorial, copied on demand.</summary>
     public Func<GameObject>? tutorialPopup;
+
+    /// <summary>The settings and rate popups, copied on demand.</summary>
+    public Func<GameObject>? settingsPopup;
+    public Func<GameObject>? rateUsPopup;
+
+    /// <summary>The narrated first-run tutorial: in the scene, inactive until a first visit shows it.</summary>
+    public GameObject? mainTutorialPopup;
+
+    /// <summary>Match counts after which coming back to the menu asks for a rating.</summary>
+    public static readonly IReadOnlyList<int> RATE_PROMPT_MATCH_COUNTS = new[] { 5, 11, 21, 31, 51 };
 
     public static MainController? Instance => World.CurrentOrNull?.GetSingleton<MainController>();
 
@@ -33,6 +44,27 @@ public sealed class MainController : Behaviour
         World.TargetFrameRate = MENU_FRAME_RATE;
         var sound = SoundManager.Instance;
         sound?.PlayMusic(sound.mainMusic);
+
+        var settings = Platform.Settings;
+        if (!settings.GetBool(OPN.MainTutorialHasBeenViewed)) mainTutorialPopup?.SetActive(true);
+        OfferRatingAfterMatch(settings);
+    }
+
+    /// <summary>Back from certain matches, and not rated yet: the rate prompt.</summary>
+    private void OfferRatingAfterMatch(Engine.Services.ISettingsStore settings)
+    {
+        if (!settings.GetBool(OPN.BackToMainAfterGame)) return;
+        // Saved with the next write of the store.
+        settings.SetBool(OPN.BackToMainAfterGame, false);
+        var played = settings.GetInt(OPN.NumberOfGamesPlayed);
+        if (RATE_PROMPT_MATCH_COUNTS.Contains(played) && !settings.GetBool(OPN.GameHasBeenRated) && rateUsPopup != null)
+            Instantiate(rateUsPopup);
+    }
+
+    public void OnSettingsButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        if (settingsPopup != null) Instantiate(settingsPopup);
     }
 
     public void OnPlayButtonClick()

@@ -24,6 +24,7 @@ public static class FlowScenes
     {
         Camera(new Color(0.07f, 0.05f, 0.14f, 1f));
         GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
+        GameObject.Instantiate(DataCollectionPopupTemplate.Create);
     }
 
     /// <summary>The menu. It carries the sound manager, so its settings are read after the menu wrote the first-launch values.</summary>
@@ -36,8 +37,11 @@ public static class FlowScenes
         {
             c.sceneTransition = SCENE_CHANGE;
             c.tutorialPopup = TutorialPopupTemplate.Create;
+            c.settingsPopup = SettingsPopupTemplate.Create;
+            c.rateUsPopup = RateUsPopupTemplate.Create;
         });
-        GameObject.Instantiate(() => LobbyTemplate.Build(controller));
+        var lobby = GameObject.Instantiate(() => LobbyTemplate.Build(controller));
+        controller.mainTutorialPopup = GameObject.Instantiate(() => MainTutorialPopupTemplate.Build(controller, lobby));
     }
 
     /// <summary>One match. Service objects are here too so the match scene can be opened on its own.</summary>

@@ -10,8 +10,8 @@ using LastWand.Game.Sound;
 namespace LastWand.Game.Content.Templates;
 
 /// <summary>
-/// The lobby of the menu as far as it is built: the night backdrop, the title, the play button and the sound
-/// switches with the master volume.
+/// The lobby of the menu as far as it is built: the night backdrop, the title, the play button, the match
+/// tutorial and settings buttons and the switch of the extra abilities.
 /// </summary>
 public static class LobbyTemplate
 {
@@ -61,91 +61,9 @@ public static class LobbyTemplate
         tutorialIcon.sprite = GameArt.Get(IconArt.Name("tutorial"));
         tutorialIcon.raycastTarget = false;
 
-        BuildSoundPanel(safe.Transform);
+        LobbyExtras.SettingsButton(safe.Transform, controller);
+        LobbyExtras.VipAbilitiesPanel(safe.Transform);
         return root;
-    }
-
-    private static void BuildSoundPanel(Transform parent)
-    {
-        var panel = UIElement.Create("SoundPanel", parent, new Vector2(1f, 0f), new Vector2(-330, 190), new Vector2(580, 300));
-        var panelImage = panel.GameObject.AddComponent<Image>();
-        panelImage.sprite = GameArt.Get(MenuArt.PANEL_DARK);
-        panelImage.type = ImageType.Sliced;
-        panelImage.color = new Color(1f, 1f, 1f, 0.92f);
-
-        Switch(panel.Transform, "SoundsSwitch", "sound", "Sounds", 90, isSounds: true);
-        Switch(panel.Transform, "MusicSwitch", "music", "Music", 0, isSounds: false);
-        VolumeRow(panel.Transform, -92);
-    }
-
-    private static void Switch(Transform panel, string name, string icon, string caption, float y, bool isSounds)
-    {
-        Icon(panel, icon, new Vector2(-220, y));
-        Label(panel, name + "Label", caption, 44, new Vector2(-60, y), new Vector2(220, 70), TextAnchor.MiddleLeft);
-
-        var track = UIElement.Create(name, panel, new Vector2(0.5f, 0.5f), new Vector2(180, y), new Vector2(150, 75));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.sprite = GameArt.Get(MenuArt.TOGGLE_OFF);
-        var knob = UIElement.Create("Knob", track.Transform, new Vector2(0.5f, 0.5f), new Vector2(-38, 0), new Vector2(70, 70));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.sprite = GameArt.Get(MenuArt.TOGGLE_KNOB);
-        knobImage.raycastTarget = false;
-
-        var animator = track.GameObject.AddComponent<Animator>();
-        var visual = track.GameObject.AddComponent<SwitchVisual>();
-        visual.animator = animator;
-        visual.track = trackImage;
-        visual.knob = knob;
-        visual.onSprite = GameArt.Get(MenuArt.TOGGLE_ON);
-        visual.offSprite = GameArt.Get(MenuArt.TOGGLE_OFF);
-        visual.knobTravel = 38f;
-
-        var toggle = track.GameObject.AddComponent<ToggleButton>();
-        toggle.animator = animator;
-        toggle.isSoundsToggle = isSounds;
-        toggle.isMusicToggle = !isSounds;
-        var button = track.GameObject.AddComponent<Button>();
-        button.targetGraphic = trackImage;
-        button.hotkey = isSounds ? Engine.Input.Key.S : Engine.Input.Key.M;
-        button.onClick.AddListener(toggle.OnToggleButtonClick);
-    }
-
-    private static void VolumeRow(Transform panel, float y)
-    {
-        Icon(panel, "sound", new Vector2(-220, y));
-        var track = UIElement.Create("VolumeSlider", panel, new Vector2(0.5f, 0.5f), new Vector2(50, y), new Vector2(340, 36));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.sprite = GameArt.Get(MenuArt.SLIDER_TRACK);
-        trackImage.type = ImageType.Sliced;
-
-        var fillArea = UIElement.CreateStretched("FillArea", track.Transform);
-        var fill = UIElement.CreateStretched("Fill", fillArea.Transform);
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.sprite = GameArt.Get(MenuArt.SLIDER_FILL);
-        fillImage.type = ImageType.Sliced;
-        fillImage.raycastTarget = false;
-
-        var handleArea = UIElement.CreateStretched("HandleArea", track.Transform);
-        var handle = UIElement.CreateStretched("Handle", handleArea.Transform);
-        handle.sizeDelta = new Vector2(64, 28);
-        var handleImage = handle.GameObject.AddComponent<Image>();
-        handleImage.sprite = GameArt.Get(MenuArt.SLIDER_HANDLE);
-        handleImage.preserveAspect = true;
-
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
-        slider.fillRect = fill;
-        slider.handleRect = handle;
-        slider.targetGraphic = handleImage;
-        track.GameObject.AddComponent<VolumeSlider>().slider = slider;
-    }
-
-    private static void Icon(Transform parent, string key, Vector2 at)
-    {
-        var image = UIElement.Create("Icon." + key, parent, new Vector2(0.5f, 0.5f), at, new Vector2(76, 76)).GameObject.AddComponent<Image>();
-        image.sprite = GameArt.Get(IconArt.Name(key));
-        image.raycastTarget = false;
     }
 
     private static void Label(Transform parent, string name, string text, float size, Vector2 at, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
