@@ -43,17 +43,19 @@ public class FlowScenesTests
         var music = t.Host.Plays.Where(p => p.Source == manager.musicAudioSource).Select(p => p.Clip!.Name).ToList();
         Assert.Equal(new[] { "music.menu", "music.match", "music.menu" }, music);
         Assert.Equal(1, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
-        Assert.True(t.Settings.GetBool(OPN.BackToMainAfterGame));
+        Assert.False(t.Settings.GetBool(OPN.BackToMainAfterGame, true)); // the menu took the flag when it came back
         Assert.Single(t.World.FindAll<SoundManager>());
         Assert.Equal(1, t.Statistics.Initializations);
     }
 
     [Fact]
-    public void TheLobbyPlayButtonStartsAMatchAndItsSwitchesPersist()
+    public void TheLobbyPlayButtonStartsAMatchAndTheSettingsSwitchesPersist()
     {
         using var t = new GameTestWorld(GameScenes.CreateRegistry());
         t.World.LoadScene(FlowScenes.MAIN);
         t.Host.Step(2);
+        t.World.FindByName("SettingsButton")!.GetComponent<LastWand.Engine.UI.Button>()!.Click();
+        t.Host.Step();
         var musicSwitch = t.World.FindAll<ToggleButton>().Single(b => b.isMusicToggle);
         Assert.True(musicSwitch.state);
         musicSwitch.GameObject.GetComponent<LastWand.Engine.UI.Button>()!.Click();

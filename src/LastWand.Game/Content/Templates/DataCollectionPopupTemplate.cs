@@ -44,8 +44,10 @@ public static class DataCollectionPopupTemplate
 
         popup.narrator = Narrator(root.Transform, new Vector2(-640, -40), NARRATOR_SPEAK_SECONDS);
 
-        PopupParts.Label("Question", frame, QUESTION, 38, PopupParts.CREAM, CENTRE, new Vector2(0, 120), new Vector2(1000, 300),
-            bold: true, outline: 2f);
+        PopupParts.Picture("Header", frame, MenuArt.POPUP_HEADER, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(660, 124), sliced: true);
+        PopupParts.Label("Title", frame, "BEFORE YOU PLAY", 50, PopupParts.CREAM, new Vector2(0.5f, 1f), new Vector2(0, 6), new Vector2(620, 80),
+            bold: true, outline: 3f);
+        PopupParts.Label("Question", frame, QUESTION, 38, PopupParts.INK, CENTRE, new Vector2(0, 110), new Vector2(1000, 260), bold: true);
 
         var agree = PopupParts.Button("AgreeButton", frame, MenuArt.BUTTON_GREEN, CENTRE, new Vector2(0, -90), new Vector2(440, 130),
             Key.Enter, popup.OnAgreeButtonClick, sliced: true);

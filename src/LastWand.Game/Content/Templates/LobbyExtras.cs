@@ -30,20 +30,20 @@ public static class LobbyExtras
 
     public static VipAbillitiesToggleButton VipAbilitiesPanel(Transform safe)
     {
-        var panel = PopupParts.Picture("VipAbilitiesPanel", safe, MenuArt.PANEL_DARK, new Vector2(1f, 0f), new Vector2(-300, 150),
-            new Vector2(520, 200), sliced: true);
+        var panel = PopupParts.Picture("VipAbilitiesPanel", safe, MenuArt.PANEL_DARK, new Vector2(1f, 0f), new Vector2(-340, 150),
+            new Vector2(600, 200), sliced: true);
         panel.color = new Color(1f, 1f, 1f, 0.92f);
         panel.raycastTarget = true;
-        PopupParts.Picture("Icon", panel.Transform, IconArt.Name("crown"), CENTRE, new Vector2(-195, 30), new Vector2(80, 80));
-        PopupParts.Label("Caption", panel.Transform, "EXTRA ABILITIES", 36, PopupParts.GOLD, CENTRE, new Vector2(-20, 38), new Vector2(260, 60),
+        PopupParts.Picture("Icon", panel.Transform, IconArt.Name("crown"), CENTRE, new Vector2(-235, 34), new Vector2(76, 76));
+        PopupParts.Label("Caption", panel.Transform, "EXTRA ABILITIES", 32, PopupParts.GOLD, CENTRE, new Vector2(-30, 38), new Vector2(320, 60),
             TextAnchor.MiddleLeft, bold: true, outline: 2.5f);
-        var symbols = PopupParts.Label("Symbols", panel.Transform, "", 30, new Color(0.7f, 0.62f, 1f, 1f), CENTRE, new Vector2(-40, -40),
-            new Vector2(380, 50), TextAnchor.MiddleCenter, bold: true);
+        var symbols = PopupParts.Label("Symbols", panel.Transform, "", 30, new Color(0.7f, 0.62f, 1f, 1f), CENTRE, new Vector2(-60, -42),
+            new Vector2(400, 50), TextAnchor.MiddleCenter, bold: true);
         var generator = symbols.GameObject.AddComponent<RandomSymbolsGenerator>();
         generator.randomSymbolsLine = RANDOM_SYMBOLS_LINE;
         generator.maxLength = RANDOM_SYMBOLS_LENGTH;
 
-        var (animator, button) = SwitchParts.Switch(panel.Transform, "VipAbilitiesSwitch", new Vector2(180, 0), Key.V);
+        var (animator, button) = SwitchParts.Switch(panel.Transform, "VipAbilitiesSwitch", new Vector2(215, 0), Key.V);
         var toggle = button.GameObject.AddComponent<VipAbillitiesToggleButton>();
         toggle.animator = animator;
         button.onClick.AddListener(toggle.OnToggleButtonClick);

@@ -59,18 +59,18 @@ public static class MainTutorialPopupTemplate
         narratorRect.SetAnchors(BOTTOM_LEFT, BOTTOM_LEFT);
         narratorRect.anchoredPosition = new Vector2(250, 230);
 
-        var bubble = PopupParts.Picture("SpeechBubble", safe.Transform, MenuArt.SPEECH_BUBBLE, BOTTOM_LEFT, new Vector2(900, 330),
-            new Vector2(860, 300), sliced: true);
-        popup.speech = PopupParts.Label("Speech", bubble.Transform, "", 36, PopupParts.INK, CENTRE, new Vector2(0, 14), new Vector2(760, 230),
+        var bubble = PopupParts.Picture("SpeechBubble", safe.Transform, MenuArt.SPEECH_BUBBLE, BOTTOM_LEFT, new Vector2(860, 200),
+            new Vector2(800, 230), sliced: true);
+        popup.speech = PopupParts.Label("Speech", bubble.Transform, "", 34, PopupParts.INK, CENTRE, new Vector2(0, 18), new Vector2(720, 170),
             TextAnchor.UpperLeft, bold: true);
         PopupParts.Label("TapHint", bubble.Transform, "tap to go on", 24, new Color(0.35f, 0.3f, 0.5f, 1f), new Vector2(1f, 0f),
-            new Vector2(-120, 40), new Vector2(220, 36), TextAnchor.MiddleRight);
+            new Vector2(-150, 42), new Vector2(220, 32), TextAnchor.MiddleRight);
 
         popup.arrowHintCustomization = Arrow(safe.Transform, "ArrowCustomization", FindByName(lobby.Transform, CUSTOMIZATION_BUTTON));
         popup.arrowHintMods = Arrow(safe.Transform, "ArrowModes", FindByName(lobby.Transform, MODES_BUTTON));
         popup.arrowHintPlay = Arrow(safe.Transform, "ArrowPlay", popup.tutorialPlayButton.GameObject.GetComponent<RectTransform>());
 
-        var skip = PopupParts.Button("SkipButton", safe.Transform, MenuArt.BUTTON_GREY, new Vector2(1, 1), new Vector2(-150, -80),
+        var skip = PopupParts.Button("SkipButton", safe.Transform, MenuArt.BUTTON_GREY, new Vector2(0, 1), new Vector2(150, -80),
             new Vector2(220, 90), Key.Escape, popup.DestroyPopup, sliced: true);
         PopupParts.Label("Label", skip.Transform, "SKIP", 36, Color.White, CENTRE, new Vector2(0, 3), new Vector2(200, 70), bold: true, outline: 2.5f);
         return root;

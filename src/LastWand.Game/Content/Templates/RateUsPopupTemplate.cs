@@ -38,8 +38,8 @@ public static class RateUsPopupTemplate
 
         for (int i = 0; i < 5; i++)
             PopupParts.Picture($"Star {i}", frame, IconArt.Name("star"), CENTRE, new Vector2((i - 2) * 130, 120), new Vector2(110, 110));
-        PopupParts.Label("Question", frame, "Enjoying the last wand? Tell the world with a few stars!", 36, PopupParts.CREAM, CENTRE,
-            new Vector2(0, -20), new Vector2(760, 120), bold: true, outline: 2f);
+        PopupParts.Label("Question", frame, "Enjoying the last wand? Tell the world with a few stars!", 38, PopupParts.INK, CENTRE,
+            new Vector2(0, -20), new Vector2(760, 120), bold: true);
 
         var rate = PopupParts.Button("RateButton", frame, MenuArt.BUTTON_GREEN, CENTRE, new Vector2(0, -190), new Vector2(400, 120),
             Key.Enter, popup.OnRateUsButtonClick, sliced: true);

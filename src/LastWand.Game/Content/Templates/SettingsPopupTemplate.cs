@@ -57,8 +57,8 @@ public static class SettingsPopupTemplate
     private static void Row(Transform frame, string icon, string caption, float y)
     {
         SwitchParts.Icon(frame, icon, new Vector2(-330, y));
-        PopupParts.Label(caption + "Label", frame, caption, 44, PopupParts.CREAM, CENTRE, new Vector2(-130, y), new Vector2(280, 70),
-            TextAnchor.MiddleLeft, bold: true, outline: 3f);
+        PopupParts.Label(caption + "Label", frame, caption, 44, PopupParts.INK, CENTRE, new Vector2(-130, y), new Vector2(280, 70),
+            TextAnchor.MiddleLeft, bold: true);
     }
 
     private static void PageButton(Transform frame, string name, string icon, string caption, Vector2 at, Key hotkey, Action onClick)

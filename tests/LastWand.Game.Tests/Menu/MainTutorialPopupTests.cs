@@ -1,0 +1,104 @@
+using LastWand.Engine.Core;
+using LastWand.Engine.UI;
+using LastWand.Game.Content;
+using LastWand.Game.Content.Scenes;
+using LastWand.Game.Flow;
+using LastWand.Game.Menu;
+
+namespace LastWand.Game.Tests.Menu;
+
+public class MainTutorialPopupTests
+{
+    private static MainTutorialPopup OpenMenu(GameTestWorld t)
+    {
+        t.World.LoadScene(FlowScenes.MAIN);
+        t.Host.Step(2);
+        return t.World.FindAll<MainTutorialPopup>().Single();
+    }
+
+    private static Text Speech(MainTutorialPopup popup) => popup.speech!;
+
+    [Fact]
+    public void TheFirstVisitShowsTheTutorialWhichMarksItselfViewedSoTheNextVisitDoesNot()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        var popup = OpenMenu(t);
+        Assert.True(popup.GameObject.ActiveInHierarchy);
+        Assert.True(t.Settings.GetBool(OPN.MainTutorialHasBeenViewed));
+
+        t.World.LoadScene(FlowScenes.MAIN);
+        t.Host.Step(2);
+        Assert.NotNull(MainController.Instance!.mainTutorialPopup);
+        Assert.False(MainController.Instance.mainTutorialPopup!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TapsFinishTheTypingThenAdvanceWithTheArrowsAndTheLobbyPlayButtonGivesWay()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        var popup = OpenMenu(t);
+        var texts = popup.tutorialTextsDataSO!.texts;
+        t.Host.StepSeconds(0.3f);
+        Assert.True(popup.isTextTyping);
+        Assert.NotEqual(texts[0], Speech(popup).text);
+
+        popup.NextHint(); // completes text 0 at once
+        Assert.Equal(texts[0], Speech(popup).text);
+        Assert.False(popup.isTextTyping);
+        Assert.Equal("Idle", popup.narrator!.TriggerHistory[^1]);
+
+        popup.NextHint(); // text 1 with the customization arrow
+        Assert.Equal(1, popup.currentTextIndex);
+        Assert.True(popup.arrowHintCustomization!.GameObject.ActiveSelf);
+        Assert.Equal(ArrowHintTutorial.APPEAR, popup.arrowHintCustomization.GetComponent<Engine.Animation.Animator>()!.TriggerHistory[^1]);
+
+        popup.NextHint();
+        popup.NextHint(); // text 2: the arrow moves to the mode button
+        Assert.Equal(ArrowHintTutorial.DISAPPEAR, popup.arrowHintCustomization.GetComponent<Engine.Animation.Animator>()!.TriggerHistory[^1]);
+        Assert.True(popup.arrowHintMods!.GameObject.ActiveSelf);
+
+        Assert.False(popup.tutorialPlayButton!.interactable);
+        popup.NextHint();
+        popup.NextHint(); // text 3: the play step
+        Assert.True(popup.tutorialPlayButton.interactable);
+        Assert.True(popup.arrowHintPlay!.GameObject.ActiveSelf);
+        var lobbyPlay = popup.playButton!;
+        t.Host.StepSeconds(0.45f);
+        Assert.True(lobbyPlay.ActiveSelf);
+        t.Host.StepSeconds(0.1f);
+        Assert.False(lobbyPlay.ActiveSelf);
+
+        // Skipping out gives the lobby its play button back.
+        popup.DestroyPopup();
+        Assert.True(lobbyPlay.ActiveSelf);
+    }
+
+    [Fact]
+    public void LeftAloneTheNarrationMovesOnAfterEachPauseAndStopsAtTheLastText()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        var popup = OpenMenu(t);
+        var texts = popup.tutorialTextsDataSO!.texts;
+        Assert.True(t.Host.StepUntil(() => !popup.isTextTyping, 1200));
+        Assert.Equal(texts[0], Speech(popup).text);
+        t.Host.StepSeconds(MainTutorialPopup.DELAY_TO_NEXT_HINT - 0.1f);
+        Assert.Equal(0, popup.currentTextIndex);
+        t.Host.StepSeconds(0.2f);
+        Assert.Equal(1, popup.currentTextIndex);
+        Assert.True(popup.isTextTyping);
+
+        for (int i = 2; i < texts.Length; i++)
+        {
+            var started = t.Host.Frame;
+            Assert.True(t.Host.StepUntil(() => popup.currentTextIndex == i, 2400));
+            // Each text takes its typing, 0.04 to 0.06 s a letter on whole frames, and then the pause.
+            var seconds = (t.Host.Frame - started) / 60f;
+            Assert.InRange(seconds, texts[i - 1].Length * 0.04f + MainTutorialPopup.DELAY_TO_NEXT_HINT, (texts[i - 1].Length + 1) * 4f / 60f + 5.2f);
+        }
+        Assert.True(t.Host.StepUntil(() => !popup.isTextTyping, 1200));
+        Assert.Equal(texts[^1], Speech(popup).text);
+        t.Host.StepSeconds(20f);
+        Assert.Equal(texts[^1], Speech(popup).text);
+        Assert.False(popup.isTextTyping);
+    }
+}
