@@ -28,7 +28,7 @@ public class DataCollectionPopupTests
     public void ARecordedAnswerPassesStraightToTheMenu()
     {
         var (t, _, _) = OpenConsentScene(alreadyAnswered: true);
-        using var _t = t;
+        using var scope = t;
         t.Host.Step();
         Assert.Equal("Main", t.World.ActiveSceneName);
         Assert.NotNull(t.World.FindByName("menu marker"));
@@ -39,7 +39,7 @@ public class DataCollectionPopupTests
     public void AgreeingRecordsConsentAndOpensTheMenuWhileThePagesOpenSilently()
     {
         var (t, consent, opener) = OpenConsentScene(alreadyAnswered: false);
-        using var _t = t;
+        using var scope = t;
         MenuFixture.Sound(t);
         t.Host.Step(30);
         var popup = t.World.FindAll<DataCollectionPopup>().Single();
@@ -54,7 +54,9 @@ public class DataCollectionPopupTests
         Assert.Equal(0, MenuFixture.Clicks(t));
         Assert.Equal("Consent", t.World.ActiveSceneName);
 
-        t.World.FindByName("AgreeButton")!.GetComponent<Engine.UI.Button>()!.Click();
+        t.Host.HoldKey(Engine.Input.Key.Enter); // the agree button's key
+        t.Host.Step();
+        t.Host.ReleaseKey(Engine.Input.Key.Enter);
         t.Host.Step();
         Assert.True(consent.HasAnswered);
         Assert.True(consent.Consented);
