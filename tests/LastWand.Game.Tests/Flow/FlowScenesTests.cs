@@ -61,6 +61,7 @@ public class FlowScenesTests
         musicSwitch.GameObject.GetComponent<LastWand.Engine.UI.Button>()!.Click();
         Assert.False(t.Settings.GetBool(OPN.MusicActiveState, true));
         Assert.True(SoundManager.Instance!.musicAudioSource!.Mute);
+        t.World.FindAll<LastWand.Game.Menu.SettingsPopup>().Single().DestroyPopup(); // the lobby's keys wait for it
 
         t.Host.HoldKey(LastWand.Engine.Input.Key.Enter);
         t.Host.Step();

@@ -21,6 +21,7 @@ public static class LobbyTemplate
     {
         var canvas = UIElement.CreateCanvas("MenuCanvas", REFERENCE_RESOLUTION);
         var root = canvas.GameObject;
+        root.AddComponent<LobbyInputGate>().group = root.AddComponent<CanvasGroup>();
 
         var backdropArea = UIElement.CreateStretched("Backdrop", root.Transform);
         var backdrop = UIElement.CreateStretched("Background", backdropArea.Transform).GameObject.AddComponent<Image>();

@@ -9,7 +9,7 @@ using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
 
-/// <summary>The rate prompt: five stars, a rate button (Enter) that opens the store page, and a close button (Esc).</summary>
+/// <summary>The rate prompt: five stars, a rate button (R) that opens the store page, and a close button (Esc).</summary>
 public static class RateUsPopupTemplate
 {
     public const int SORTING_ORDER = 100;
@@ -38,11 +38,11 @@ public static class RateUsPopupTemplate
 
         for (int i = 0; i < 5; i++)
             PopupParts.Picture($"Star {i}", frame, IconArt.Name("star"), CENTRE, new Vector2((i - 2) * 130, 120), new Vector2(110, 110));
-        PopupParts.Label("Question", frame, "Enjoying the last wand? Tell the world with a few stars!", 38, PopupParts.INK, CENTRE,
+        PopupParts.Label("Question", frame, "Enjoying LastWand? Tell the world with a few stars!", 38, PopupParts.INK, CENTRE,
             new Vector2(0, -20), new Vector2(760, 120), bold: true);
 
         var rate = PopupParts.Button("RateButton", frame, MenuArt.BUTTON_GREEN, CENTRE, new Vector2(0, -190), new Vector2(400, 120),
-            Key.Enter, popup.OnRateUsButtonClick, sliced: true);
+            Key.R, popup.OnRateUsButtonClick, sliced: true);
         PopupParts.Label("Label", rate.Transform, "RATE", 50, Color.White, CENTRE, new Vector2(0, 4), new Vector2(360, 90), bold: true, outline: 3f);
 
         PopupParts.Button("CloseButton", frame, MenuArt.BUTTON_CLOSE, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(112, 112),
