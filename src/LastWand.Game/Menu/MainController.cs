@@ -19,6 +19,12 @@ public sealed class MainController : Behaviour
     /// <summary>The paged match tutorial, copied on demand.</summary>
     public Func<GameObject>? tutorialPopup;
 
+    /// <summary>The lobby screen; exactly one of the menu's screens is shown at a time.</summary>
+    public GameObject? lobby;
+
+    /// <summary>The customization screen, hidden until the lobby opens it.</summary>
+    public GameObject? customization;
+
     public static MainController? Instance => World.CurrentOrNull?.GetSingleton<MainController>();
 
     public override void Awake()
@@ -45,5 +51,20 @@ public sealed class MainController : Behaviour
     {
         SoundManager.Instance?.PlayClickSound();
         if (tutorialPopup != null) Instantiate(tutorialPopup);
+    }
+
+    public void OnCustomizationButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        lobby?.SetActive(false);
+        customization?.SetActive(true);
+    }
+
+    /// <summary>Back to the lobby from any other screen of the menu.</summary>
+    public void OnHomeButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        customization?.SetActive(false);
+        lobby?.SetActive(true);
     }
 }
