@@ -102,6 +102,9 @@ public static class CustomizationTemplate
         var tab = button.GameObject.AddComponent<BarButtonUI>();
         tab.frame = (Image)button.targetGraphic!;
         tab.animator = button.GameObject.AddComponent<Animator>();
+        var motion = button.GameObject.AddComponent<AnimatorMotion>();
+        motion.animator = tab.animator;
+        motion.clips.Add(new MotionClip(BarButtonUI.AlertTrigger, 0.3f) { FromScale = 1.15f, ToScale = 1f, ScaleEase = Ease.OutBack });
         Icon(button.Transform, icon, 64, new Vector2(-95, 4));
         PopupParts.Label("Label", button.Transform, caption, 36, Color.White, CENTRE, new Vector2(35, 4), new Vector2(190, 70), bold: true, outline: 3f);
         return tab;
@@ -247,6 +250,8 @@ public static class CustomizationTemplate
         motion.target = banner.Transform;
         motion.canvasGroup = group;
         motion.clips.Add(MotionClip.FadeIn(0.3f));
+        // Set together with the fade-in and played in its place: the banner fades in as it settles from a little larger.
+        motion.clips.Add(new MotionClip(ColorHint.AppearRight, 0.35f) { FromAlpha = 0f, ToAlpha = 1f, FromScale = 1.08f, ToScale = 1f, ScaleEase = Ease.OutBack });
         motion.clips.Add(MotionClip.FadeOut(ColorHint.FADE_OUT_TIME));
         var hint = banner.GameObject.AddComponent<ColorHint>();
         hint.animator = animator;
