@@ -238,8 +238,8 @@ public static class CustomizationTemplate
 
     private static ColorHint BuildHint(Transform root)
     {
-        var banner = PopupParts.Picture("ColorHint", root, HudArt.HINT_BANNER, CENTRE, PAGES_AT + new Vector2(0, -PAGES_SIZE.Y / 2 - 70), new Vector2(1000, 110), sliced: true);
-        PopupParts.Label("Message", banner.Transform, HINT_TEXT, 34, PopupParts.CREAM, CENTRE, Vector2.Zero, new Vector2(940, 90), bold: true, outline: 2f);
+        var banner = PopupParts.Picture("ColorHint", root, HudArt.HINT_BANNER, CENTRE, PAGES_AT + new Vector2(0, -PAGES_SIZE.Y / 2 + 78), new Vector2(880, 100), sliced: true);
+        PopupParts.Label("Message", banner.Transform, HINT_TEXT, 31, PopupParts.CREAM, CENTRE, Vector2.Zero, new Vector2(830, 84), bold: true, outline: 2f);
         var group = banner.GameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.interactable = false;
