@@ -30,6 +30,12 @@ public sealed class MainController : Behaviour
     /// <summary>Match counts after which coming back to the menu asks for a rating.</summary>
     public static readonly IReadOnlyList<int> RATE_PROMPT_MATCH_COUNTS = new[] { 5, 11, 21, 31, 51 };
 
+    /// <summary>The lobby screen; exactly one of the menu's screens is shown at a time.</summary>
+    public GameObject? lobby;
+
+    /// <summary>The customization screen, hidden until the lobby opens it.</summary>
+    public GameObject? customization;
+
     public static MainController? Instance => World.CurrentOrNull?.GetSingleton<MainController>();
 
     public override void Awake()
@@ -77,5 +83,20 @@ public sealed class MainController : Behaviour
     {
         SoundManager.Instance?.PlayClickSound();
         if (tutorialPopup != null) Instantiate(tutorialPopup);
+    }
+
+    public void OnCustomizationButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        lobby?.SetActive(false);
+        customization?.SetActive(true);
+    }
+
+    /// <summary>Back to the lobby from any other screen of the menu.</summary>
+    public void OnHomeButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        customization?.SetActive(false);
+        lobby?.SetActive(true);
     }
 }

@@ -64,7 +64,24 @@ public static class LobbyTemplate
 
         LobbyExtras.SettingsButton(safe.Transform, controller);
         LobbyExtras.VipAbilitiesPanel(safe.Transform);
+        BuildCustomizeButton(safe.Transform, controller);
+        controller.lobby = safe.GameObject;
+        controller.customization = CustomizationTemplate.Build(root.Transform, controller);
         return root;
+    }
+
+    private static void BuildCustomizeButton(Transform parent, MainController controller)
+    {
+        var customize = UIElement.Create("CustomizationButton", parent, new Vector2(0f, 0f), new Vector2(320, 130), new Vector2(150, 150));
+        var image = customize.GameObject.AddComponent<Image>();
+        image.sprite = GameArt.Get(MenuArt.BUTTON_ROUND);
+        var button = customize.GameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.hotkey = Engine.Input.Key.C;
+        button.onClick.AddListener(controller.OnCustomizationButtonClick);
+        var icon = UIElement.Create("Icon", customize.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90)).GameObject.AddComponent<Image>();
+        icon.sprite = GameArt.Get(IconArt.Name("customize"));
+        icon.raycastTarget = false;
     }
 
     private static void Label(Transform parent, string name, string text, float size, Vector2 at, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
