@@ -28,13 +28,10 @@ public static class LaunchCommandLine
         };
         scene.AcceptOnlyFromAmong(sceneNames.ToArray());
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, statistics and the log in DIR", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source", HelpName = "N", CustomParser = ParseSeed };
         var headless = new Option<bool>("--headless") { Description = "Run the game loop with no window, sound or drawing" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", HelpName = "N" };
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
-        });
+        // Parsed here rather than validated after the fact: reading a value that did not parse throws.
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = ParseFrameCount };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last drawn frame to FILE.png", HelpName = "FILE.png" };
         screenshot.Validators.Add(r =>
         {
@@ -83,6 +80,22 @@ public static class LaunchCommandLine
             WindowHeight = size?.Height ?? 720,
             Fullscreen = result.GetValue(fullscreen),
         };
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        result.AddError($"--seed needs a whole number, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseFrameCount(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
+        result.AddError($"--frames needs a whole number of at least 1, not '{text}'.");
+        return null;
     }
 
     private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)

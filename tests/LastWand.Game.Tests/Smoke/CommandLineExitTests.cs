@@ -6,6 +6,7 @@ public class CommandLineExitTests
     [InlineData("--bogus")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
     [InlineData("--window", "640by480")]
     [InlineData("--window", "20x20")]
     [InlineData("--seed", "many")]
