@@ -34,19 +34,10 @@ public static class DataCollectionPopupTemplate
         backdrop.GameObject.AddComponent<BackdropFitter>().image = backdrop;
         var popup = root.AddComponent<DataCollectionPopup>();
 
-        var panel = PopupParts.Picture("Panel", root.Transform, MenuArt.POPUP, CENTRE, new Vector2(120, 0), new Vector2(1180, 720), sliced: true);
-        panel.raycastTarget = true;
-        var frame = panel.Transform;
-        motion.target = frame;
-        motion.canvasGroup = group;
-        motion.clips.Add(MotionClip.PopIn());
-        motion.clips.Add(MotionClip.PopOut());
+        var frame = PopupParts.Frame(root.Transform, group, motion, new Vector2(120, 0), new Vector2(1180, 720), "BEFORE YOU PLAY", 660, 50f);
 
         popup.narrator = Narrator(root.Transform, new Vector2(-640, -40), NARRATOR_SPEAK_SECONDS);
 
-        PopupParts.Picture("Header", frame, MenuArt.POPUP_HEADER, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(660, 124), sliced: true);
-        PopupParts.Label("Title", frame, "BEFORE YOU PLAY", 50, PopupParts.CREAM, new Vector2(0.5f, 1f), new Vector2(0, 6), new Vector2(620, 80),
-            bold: true, outline: 3f);
         PopupParts.Label("Question", frame, QUESTION, 38, PopupParts.INK, CENTRE, new Vector2(0, 110), new Vector2(1000, 260), bold: true);
 
         var agree = PopupParts.Button("AgreeButton", frame, MenuArt.BUTTON_GREEN, CENTRE, new Vector2(0, -90), new Vector2(440, 130),

@@ -33,6 +33,35 @@ public static class PopupParts
         return root;
     }
 
+    /// <summary>A dark layer over the whole screen that also catches every touch outside the panel.</summary>
+    public static Image Dim(Transform root)
+    {
+        var dim = UIElement.CreateStretched("Dim", root).GameObject.AddComponent<Image>();
+        dim.color = new Color(0.03f, 0.02f, 0.08f, 0.72f);
+        return dim;
+    }
+
+    /// <summary>
+    /// The framed panel every popup shows: the panel itself (popping in and out through <paramref name="motion"/>),
+    /// its ribbon header and title. Returns the panel, the parent of the popup's own content.
+    /// </summary>
+    public static Transform Frame(Transform root, CanvasGroup group, AnimatorMotion motion, Vector2 position, Vector2 size,
+        string title, float headerWidth, float titleSize = 54f)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var top = new Vector2(0.5f, 1f);
+        var panel = Picture("Panel", root, MenuArt.POPUP, centre, position, size, sliced: true);
+        panel.raycastTarget = true;
+        var frame = panel.Transform;
+        motion.target = frame;
+        motion.canvasGroup = group;
+        motion.clips.Add(MotionClip.PopIn());
+        motion.clips.Add(MotionClip.PopOut());
+        Picture("Header", frame, MenuArt.POPUP_HEADER, top, Vector2.Zero, new Vector2(headerWidth, 124), sliced: true);
+        Label("Title", frame, title, titleSize, CREAM, top, new Vector2(0, 6), new Vector2(headerWidth - 40, 80), bold: true, outline: 3f);
+        return frame;
+    }
+
     public static Image Picture(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size, bool sliced = false)
     {
         var rt = UIElement.Create(name, parent, anchor, position, size);

@@ -22,19 +22,9 @@ public static class RateUsPopupTemplate
         var root = PopupParts.Root("RateUsPopup", SORTING_ORDER, out var group, out var motion);
         var popup = root.AddComponent<RateUsPopup>();
 
-        var dim = UIElement.CreateStretched("Dim", root.Transform).GameObject.AddComponent<Image>();
-        dim.color = new Color(0.03f, 0.02f, 0.08f, 0.72f);
+        PopupParts.Dim(root.Transform);
 
-        var panel = PopupParts.Picture("Panel", root.Transform, MenuArt.POPUP, CENTRE, Vector2.Zero, new Vector2(900, 660), sliced: true);
-        panel.raycastTarget = true;
-        var frame = panel.Transform;
-        motion.target = frame;
-        motion.canvasGroup = group;
-        motion.clips.Add(MotionClip.PopIn());
-        motion.clips.Add(MotionClip.PopOut());
-
-        PopupParts.Picture("Header", frame, MenuArt.POPUP_HEADER, TOP, Vector2.Zero, new Vector2(560, 124), sliced: true);
-        PopupParts.Label("Title", frame, "RATE US", 54, PopupParts.CREAM, TOP, new Vector2(0, 6), new Vector2(520, 80), bold: true, outline: 3f);
+        var frame = PopupParts.Frame(root.Transform, group, motion, Vector2.Zero, new Vector2(900, 660), "RATE US", 560);
 
         for (int i = 0; i < 5; i++)
             PopupParts.Picture($"Star {i}", frame, IconArt.Name("star"), CENTRE, new Vector2((i - 2) * 130, 120), new Vector2(110, 110));

@@ -25,19 +25,9 @@ public static class SettingsPopupTemplate
         var root = PopupParts.Root("SettingsPopup", SORTING_ORDER, out var group, out var motion);
         var popup = root.AddComponent<SettingsPopup>();
 
-        var dim = UIElement.CreateStretched("Dim", root.Transform).GameObject.AddComponent<Image>();
-        dim.color = new Color(0.03f, 0.02f, 0.08f, 0.72f);
+        PopupParts.Dim(root.Transform);
 
-        var panel = PopupParts.Picture("Panel", root.Transform, MenuArt.POPUP, CENTRE, Vector2.Zero, new Vector2(940, 780), sliced: true);
-        panel.raycastTarget = true;
-        var frame = panel.Transform;
-        motion.target = frame;
-        motion.canvasGroup = group;
-        motion.clips.Add(MotionClip.PopIn());
-        motion.clips.Add(MotionClip.PopOut());
-
-        PopupParts.Picture("Header", frame, MenuArt.POPUP_HEADER, TOP, Vector2.Zero, new Vector2(560, 124), sliced: true);
-        PopupParts.Label("Title", frame, "SETTINGS", 54, PopupParts.CREAM, TOP, new Vector2(0, 6), new Vector2(520, 80), bold: true, outline: 3f);
+        var frame = PopupParts.Frame(root.Transform, group, motion, Vector2.Zero, new Vector2(940, 780), "SETTINGS", 560);
 
         Row(frame, "sound", "Sounds", 190);
         popup.soundsToggleButton = SwitchParts.SoundSwitch(frame, "SoundsSwitch", new Vector2(250, 190), isSounds: true, Key.S);

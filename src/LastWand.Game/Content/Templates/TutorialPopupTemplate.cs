@@ -37,19 +37,9 @@ public static class TutorialPopupTemplate
         popup.maxIndex = TutorialArt.PAGE_COUNT - 1;
 
         // Catches every touch outside the panel so nothing behind the popup reacts.
-        var dim = UIElement.CreateStretched("Dim", root.Transform).GameObject.AddComponent<Image>();
-        dim.color = new Color(0.03f, 0.02f, 0.08f, 0.72f);
+        PopupParts.Dim(root.Transform);
 
-        var panel = PopupParts.Picture("Panel", root.Transform, MenuArt.POPUP, CENTRE, Vector2.Zero, new Vector2(1200, 880), sliced: true);
-        panel.raycastTarget = true;
-        var frame = panel.Transform;
-        motion.target = frame;
-        motion.canvasGroup = group;
-        motion.clips.Add(MotionClip.PopIn());
-        motion.clips.Add(MotionClip.PopOut());
-
-        PopupParts.Picture("Header", frame, MenuArt.POPUP_HEADER, TOP, new Vector2(0, 0), new Vector2(660, 124), sliced: true);
-        PopupParts.Label("Title", frame, "HOW TO PLAY", 54, PopupParts.CREAM, TOP, new Vector2(0, 6), new Vector2(620, 80), bold: true, outline: 3f);
+        var frame = PopupParts.Frame(root.Transform, group, motion, Vector2.Zero, new Vector2(1200, 880), "HOW TO PLAY", 660);
 
         var pages = Pages(frame, out var view);
         popup.pagedScrollView = view;
