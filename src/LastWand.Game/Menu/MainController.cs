@@ -7,10 +7,10 @@ namespace LastWand.Game.Menu;
 
 /// <summary>
 /// Controller of the "Main" scene: initialises the settings on a fresh install, asks for the menu's frame rate,
-/// starts the menu music, greets a first visit with the tutorial and a return from some matches with the rate
+/// starts the menu music, shows the player's look and the chosen mode in the lobby, greets a first visit with the tutorial and a return from some matches with the rate
 /// prompt, opens the popups and starts a match from the play button.
 /// </summary>
-public sealed class MainController : Behaviour
+public sealed partial class MainController : Behaviour
 {
     public const int MENU_FRAME_RATE = 300;
 
@@ -50,6 +50,8 @@ public sealed class MainController : Behaviour
         World.TargetFrameRate = MENU_FRAME_RATE;
         var sound = SoundManager.Instance;
         sound?.PlayMusic(sound.mainMusic);
+        PlayerUpdateUI();
+        SetCurrentModeUI();
 
         var settings = Platform.Settings;
         if (!settings.GetBool(OPN.MainTutorialHasBeenViewed)) mainTutorialPopup?.SetActive(true);
@@ -96,7 +98,9 @@ public sealed class MainController : Behaviour
     public void OnHomeButtonClick()
     {
         SoundManager.Instance?.PlayClickSound();
+        modes?.SetActive(false);
         customization?.SetActive(false);
+        PlayerUpdateUI();
         lobby?.SetActive(true);
     }
 }

@@ -10,8 +10,8 @@ using LastWand.Game.Sound;
 namespace LastWand.Game.Content.Templates;
 
 /// <summary>
-/// The lobby of the menu as far as it is built: the night backdrop, the title, the play button, the match
-/// tutorial and settings buttons and the switch of the extra abilities.
+/// The lobby of the menu: the night backdrop, the title, the play button, the match
+/// tutorial and settings buttons, the switch of the extra abilities, the player's preview, the chosen mode and the mode screen.
 /// </summary>
 public static class LobbyTemplate
 {
@@ -65,7 +65,9 @@ public static class LobbyTemplate
         LobbyExtras.SettingsButton(safe.Transform, controller);
         LobbyExtras.VipAbilitiesPanel(safe.Transform);
         BuildCustomizeButton(safe.Transform, controller);
+        LobbyModeParts.Build(safe.Transform, controller);
         controller.lobby = safe.GameObject;
+        controller.modes = ModesTemplate.Build(root.Transform, controller);
         controller.customization = CustomizationTemplate.Build(root.Transform, controller);
         return root;
     }
