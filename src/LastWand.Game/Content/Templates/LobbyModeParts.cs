@@ -11,7 +11,8 @@ namespace LastWand.Game.Content.Templates;
 
 /// <summary>
 /// The lobby's parts around the chosen mode and the player: the preview of the character on its platform, the
-/// labels of the chosen mode and size under the play button, and the button (M) that opens the mode screen.
+/// labels of the chosen mode and size under the play button, and the button (M) beside it that opens the mode screen;
+/// it sits clear of the first-run tutorial's narrator, whose arrow points at it.
 /// </summary>
 public static class LobbyModeParts
 {
@@ -54,7 +55,7 @@ public static class LobbyModeParts
 
     private static void ModesButton(Transform safe, MainController controller)
     {
-        var button = PopupParts.Button(MODES_BUTTON, safe, MenuArt.BUTTON_ROUND, new Vector2(0f, 0f), new Vector2(510, 130), new Vector2(150, 150),
+        var button = PopupParts.Button(MODES_BUTTON, safe, MenuArt.BUTTON_ROUND, CENTRE, new Vector2(345, -70), new Vector2(150, 150),
             Key.M, controller.OnModesButtonClick);
         PopupParts.Picture("Icon", button.Transform, IconArt.Name("modes"), CENTRE, Vector2.Zero, new Vector2(90, 90));
     }
