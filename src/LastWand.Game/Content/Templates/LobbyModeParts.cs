@@ -20,7 +20,7 @@ public static class LobbyModeParts
     public const string MODES_BUTTON = MainTutorialPopupTemplate.MODES_BUTTON;
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 PREVIEW_AT = new(-640, 0);
+    private static readonly Vector2 PREVIEW_AT = new(-620, 60);
     private const float PREVIEW_SCALE = 1.25f;
 
     public static void Build(Transform safe, MainController controller)
