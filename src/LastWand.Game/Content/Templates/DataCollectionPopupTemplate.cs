@@ -6,7 +6,6 @@ using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Menu;
-using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
 

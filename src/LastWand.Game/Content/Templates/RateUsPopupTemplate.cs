@@ -2,10 +2,8 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
-using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Menu;
-using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
 
@@ -15,7 +13,6 @@ public static class RateUsPopupTemplate
     public const int SORTING_ORDER = 100;
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
 
     public static GameObject Create()
     {

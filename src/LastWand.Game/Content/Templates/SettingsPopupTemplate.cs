@@ -5,7 +5,6 @@ using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Menu;
-using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
 
@@ -18,7 +17,6 @@ public static class SettingsPopupTemplate
     public const int SORTING_ORDER = 100;
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
 
     public static GameObject Create()
     {
