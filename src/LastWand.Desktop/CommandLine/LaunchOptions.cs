@@ -22,4 +22,10 @@ public sealed record LaunchOptions
     public int WindowHeight { get; init; } = 720;
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>The bot plays the hero through the HUD's controls.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>JSON-lines file the match events are written to; null writes none.</summary>
+    public string? MatchLog { get; init; }
 }
