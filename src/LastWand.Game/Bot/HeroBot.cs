@@ -1,0 +1,75 @@
+using LastWand.Engine.Core;
+using LastWand.Engine.UI;
+using LastWand.Game.Map;
+using LastWand.Game.Match;
+
+namespace LastWand.Game.Bot;
+
+/// <summary>
+/// Plays the hero of every match in the world through the HUD, as a player would: it looks at the match, decides,
+/// and works the sticks, switches and buttons before the interface reads them each frame. Any key, pointer or
+/// gamepad input of the player's hands the hero back for the rest of the run. Attach it once per world.
+/// </summary>
+public sealed class HeroBot : IFrameHook
+{
+    /// <summary>Runs just before the interface handles the frame's pointers, so its taps are seen that frame.</summary>
+    public const int ORDER = EventSystem.ORDER - 10;
+
+    private readonly BotSenses senses = new();
+    private readonly BotView view = new();
+    private BotControls? controls;
+    private BotBrain? brain;
+    private GridSystem? grid;
+
+    private HeroBot()
+    {
+    }
+
+    public int Order => ORDER;
+
+    /// <summary>The player has taken the hero back.</summary>
+    public bool HandedBack { get; private set; }
+
+    /// <summary>Frames in which the bot played a live match.</summary>
+    public int FramesPlayed { get; private set; }
+
+    public static HeroBot Attach(World world) => world.GetOrAddFrameHook(static _ => new HeroBot());
+
+    void IFrameHook.BeforeUpdate(World world)
+    {
+        if (HandedBack) return;
+        if (PlayerTakeover.Detect(world.Input))
+        {
+            HandedBack = true;
+            controls?.Release(world.Input);
+            controls = null;
+            world.Log.Info("The player took the hero back from the bot");
+            return;
+        }
+
+        var mode = VedivEdudizevGameMode.Instance;
+        var hud = mode?.gameUI;
+        if (mode == null || !hud.Exists())
+        {
+            controls = null;
+            return;
+        }
+        if (controls == null || controls.Hud != hud) controls = new BotControls(hud!);
+
+        var currentGrid = GridSystem.Instance;
+        if (currentGrid == null || !currentGrid.IsBuilt) return;
+        if (brain == null || grid != currentGrid)
+        {
+            grid = currentGrid;
+            brain = new BotBrain(BotMap.FromGrid(currentGrid));
+        }
+
+        var command = BotCommand.Idle;
+        if (senses.Look(world, mode, controls, view))
+        {
+            command = brain.Decide(view);
+            if (view.Active) FramesPlayed++;
+        }
+        controls.Apply(command, world.Input);
+    }
+}
