@@ -99,13 +99,21 @@ public sealed class BotMap
         return false;
     }
 
-    /// <summary>Whether a straight walk from <paramref name="from"/> to <paramref name="to"/> crosses only walkable nodes.</summary>
-    public bool StraightWalk(Vector2 from, Vector2 to)
+    /// <summary>
+    /// Whether a straight walk from <paramref name="from"/> to <paramref name="to"/> keeps a little room from every
+    /// node that cannot be walked, so that the hero's body does not clip a wall's corner on the way.
+    /// </summary>
+    public bool StraightWalk(Vector2 from, Vector2 to, float room = 0.12f)
     {
         var length = Vector2.Distance(from, to);
-        int steps = Math.Max(1, (int)MathF.Ceiling(length / 0.2f));
+        int steps = Math.Max(1, (int)MathF.Ceiling(length / 0.1f));
         for (int i = 0; i <= steps; i++)
-            if (!IsWalkable(NodeAt(Vector2.Lerp(from, to, i / (float)steps)))) return false;
+        {
+            var p = Vector2.Lerp(from, to, i / (float)steps);
+            if (!IsWalkable(NodeAt(p + new Vector2(room, room))) || !IsWalkable(NodeAt(p + new Vector2(-room, room)))
+                || !IsWalkable(NodeAt(p + new Vector2(room, -room))) || !IsWalkable(NodeAt(p + new Vector2(-room, -room))))
+                return false;
+        }
         return true;
     }
 
