@@ -5,6 +5,7 @@ public static class Program
 {
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
     {
+        ["soak"] = ("bot matches of every size and a random player on every scene, with checks after each run: [--matches N] [--jobs J]", SoakCommand.Run),
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
         ["render"] = ("300 characters and 100 effects drawn by the host's renderer against a bare raylib loop (needs a display)", RenderBench.Run),
