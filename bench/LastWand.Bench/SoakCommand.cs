@@ -114,7 +114,7 @@ public static class SoakCommand
             firstEscape = e.ToString();
             result = "stopped by an exception";
         }
-        var settings = SoakChecks.Settings(paths.SettingsFile);
+        var settings = MatchConsistency.SettingsFile(paths.SettingsFile);
         var clean = log.Exceptions + escaped == 0 && inconsistencies.Count == 0 && settings == null;
         if (clean) Directory.Delete(folder, recursive: true);
         else result += " (files kept in " + folder + ")";
@@ -135,7 +135,7 @@ public static class SoakCommand
         {
             while (!tally.Ended && world.Clock.GameTime < MATCH_TIME_LIMIT) host.Step();
             if (tally.Ended) host.StepSeconds(AFTER_THE_END);
-            inconsistencies.AddRange(SoakChecks.Match(world, tally));
+            inconsistencies.AddRange(MatchConsistency.Check(world, tally));
         }
         finally
         {
@@ -176,13 +176,13 @@ public static class SoakCommand
                 var scene = player.Next(world);
                 if (scene != null)
                 {
-                    inconsistencies.AddRange(SoakChecks.Match(world, tally));
+                    inconsistencies.AddRange(MatchConsistency.Check(world, tally));
                     checks++;
                     world.LoadScene(scene);
                 }
                 host.Step();
             }
-            inconsistencies.AddRange(SoakChecks.Match(world, tally));
+            inconsistencies.AddRange(MatchConsistency.Check(world, tally));
         }
         finally
         {

@@ -23,6 +23,7 @@ public static class MatchJson
                 Counts(json, "kills", m.Kills);
                 Counts(json, "pickups", m.Pickups);
                 json.WriteNumber("exceptions", m.Exceptions);
+                json.WriteNumber("inconsistencies", m.Inconsistencies.Count);
                 json.WriteEndObject();
             }
             stream.Write(newline);

@@ -23,6 +23,9 @@ public sealed record MatchResult
 
     public string? FirstException { get; init; }
 
+    /// <summary>What did not hold together in the match when it was left (see <see cref="MatchConsistency"/>).</summary>
+    public IReadOnlyList<string> Inconsistencies { get; init; } = Array.Empty<string>();
+
     /// <summary>Wall-clock seconds the match took to simulate.</summary>
     public double Seconds { get; init; }
 

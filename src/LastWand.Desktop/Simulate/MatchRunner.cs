@@ -21,6 +21,7 @@ public static class MatchRunner
         var host = new HeadlessHost(world, recordAudio: false);
         var limit = options.TimeLimit;
         while (!tally.Ended && world.Clock.GameTime < limit && !world.QuitRequested) host.Step();
+        var problems = MatchConsistency.Check(world, tally);
         host.Quit();
 
         var outcome = !tally.Ended ? MatchOutcome.CutOff
@@ -38,6 +39,7 @@ public static class MatchRunner
             Pickups = new SortedDictionary<string, int>(tally.Pickups, StringComparer.Ordinal),
             Exceptions = log.Exceptions,
             FirstException = log.FirstException,
+            Inconsistencies = problems,
             Seconds = clock.Elapsed.TotalSeconds,
         };
     }

@@ -8,8 +8,8 @@ namespace LastWand.Desktop.Simulate;
 /// <summary>
 /// <c>lastwand simulate ...</c>: plays many headless matches with the bot and shows how they went. On a terminal a
 /// live progress bar runs while they play; otherwise a plain line is printed per match, in match order. Then the
-/// table of the run and the closing line. Exit code 0, 1 when a match logged an exception or the JSON file could
-/// not be written, 2 for bad options.
+/// table of the run and the closing line. Exit code 0; 1 when a match logged an exception, failed or was left
+/// inconsistent, or when the JSON file could not be written; 2 for bad options.
 /// </summary>
 public static class SimulateCommand
 {
@@ -68,7 +68,7 @@ public static class SimulateCommand
             foreach (var failed in results.Where(r => r.FirstException != null).Take(3))
                 stderr.WriteLine($"lastwand simulate: match {failed.Index + 1} (seed {failed.Seed}) logged: {Shorten(failed.FirstException!)}");
             stdout.WriteLine(SimulationReport.LastLine(summary));
-            return summary.Exceptions > 0 ? FAILED : OK;
+            return summary.Exceptions + summary.Inconsistencies + summary.Failed > 0 ? FAILED : OK;
         }
     }
 

@@ -19,6 +19,7 @@ public static class SimulationReport
             _ => string.Create(INVARIANT, $"in {m.Length:0.0} s"),
         };
         if (m.Exceptions > 0) line += string.Create(INVARIANT, $" ({m.Exceptions} exceptions logged)");
+        foreach (var problem in m.Inconsistencies.Distinct().Take(3)) line += "; " + problem;
         return line;
     }
 
@@ -68,6 +69,7 @@ public static class SimulationReport
         table.AddRow("matches per second", s.MatchesPerSecond.ToString("0.00", INVARIANT), "");
         table.AddRow("wall-clock time", Seconds(s.WallSeconds), "");
         if (s.Exceptions > 0) table.AddRow("[red]exceptions logged[/]", s.Exceptions.ToString(INVARIANT), "");
+        if (s.Inconsistencies > 0) table.AddRow("[red]inconsistencies[/]", s.Inconsistencies.ToString(INVARIANT), "");
         return table;
     }
 

@@ -37,6 +37,7 @@ public sealed class SimulationSummary
             }
             Frames += m.Frames;
             Exceptions += m.Exceptions;
+            Inconsistencies += m.Inconsistencies.Count;
             foreach (var (cause, n) in m.Kills) Kills[cause] = Kills.GetValueOrDefault(cause) + n;
             foreach (var (name, n) in m.Pickups) Pickups[name] = Pickups.GetValueOrDefault(name) + n;
         }
@@ -67,6 +68,8 @@ public sealed class SimulationSummary
     public long Frames { get; }
 
     public int Exceptions { get; }
+
+    public int Inconsistencies { get; }
 
     public SortedDictionary<string, int> Kills { get; } = new(StringComparer.Ordinal);
 

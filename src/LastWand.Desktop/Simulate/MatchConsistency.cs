@@ -1,18 +1,17 @@
 using System.Globalization;
-using LastWand.Desktop.Simulate;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
 using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Bench;
+namespace LastWand.Desktop.Simulate;
 
 /// <summary>
-/// What the soak checks after a run: that the match on the arena (if any) is consistent and that the settings
-/// file still parses. Each check returns the problems it found, in words.
+/// Checks that a world's state still holds together after play: the match on the arena (if any) and the
+/// settings file. Each check returns the problems it found, in words.
 /// </summary>
-public static class SoakChecks
+public static class MatchConsistency
 {
     /// <summary>
     /// Every live player is in the players list and every entry of it lives, the draw-order list holds no destroyed
@@ -20,7 +19,7 @@ public static class SoakChecks
     /// was last written, which it does not count until the next death). The dead-body list may keep bodies that
     /// sank and were destroyed: the match drops those when the body limit reaches them.
     /// </summary>
-    public static List<string> Match(World world, MatchTally? tally)
+    public static List<string> Check(World world, MatchTally? tally)
     {
         var problems = new List<string>();
         using var scope = world.Enter();
@@ -62,7 +61,7 @@ public static class SoakChecks
     /// Whether the settings file parses, or what is wrong with it. A copy is opened the way the game opens the
     /// file, so the game's own reader judges it and the original is left as it was.
     /// </summary>
-    public static string? Settings(string path)
+    public static string? SettingsFile(string path)
     {
         if (!File.Exists(path)) return "the settings file is missing";
         var copy = Path.Combine(Path.GetDirectoryName(path)!, "settings-check-" + Guid.NewGuid().ToString("N") + ".json");
