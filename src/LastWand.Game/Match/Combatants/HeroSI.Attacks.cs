@@ -38,7 +38,7 @@ public partial class HeroSI
     public const string DIE_BY_FLOOR = "Die_by_Floor";
 
     /// <summary>How the match log names the hero.</summary>
-    public const string OBSERVER_NAME = "hero";
+    public const string OBSERVER_NAME = PlayerKinds.HERO;
 
     private static readonly Vector3 HIT_EFFECT_OFFSET = new(-0.01f, 0.41f, 0f);
 
@@ -238,7 +238,7 @@ public partial class HeroSI
 
         var cause = DIE_BY_PLAYER;
         var logCause = DeathCauses.RIVAL_BLOW;
-        string? killer = "rival";
+        string? killer = PlayerKinds.RIVAL;
         var floor = FloorControllerSI.Instance;
         if (floor != null && floor.isFloorActive && !IsFootOnSafeNode())
         {

@@ -31,8 +31,6 @@ public partial class HeroSI : PlayerSI
     /// <summary>Half the side of the square around a safe node in which the foot counts as safe.</summary>
     public const float SAFE_HALF_SIZE = 0.275f;
 
-    public const float SAFE_SIZE = 0.55f;
-
     public const float WALLS_CHECK_INTERVAL = 0.1f;
     public const string WALLS_OFF_GRID_WARNING = "EXTRAAAAAAABUG WALLS";
     public const string WALLS_FIXED_WARNING = "WALL BUG FIXED";
@@ -173,10 +171,9 @@ public partial class HeroSI : PlayerSI
     /// <summary>True when <paramref name="footPosition"/> lies in the 0.55-wide square centred on the safe node, edges included.</summary>
     public static bool CheckSafeNode(Vector2 footPosition, Vector2 safeNodePosition)
     {
-        var left = safeNodePosition.X - SAFE_HALF_SIZE;
-        var bottom = safeNodePosition.Y - SAFE_HALF_SIZE;
-        return footPosition.X >= left && footPosition.X <= left + SAFE_SIZE
-            && footPosition.Y >= bottom && footPosition.Y <= bottom + SAFE_SIZE;
+        // Both edges measured from the centre, so a foot exactly on either edge is inside despite rounding.
+        return footPosition.X >= safeNodePosition.X - SAFE_HALF_SIZE && footPosition.X <= safeNodePosition.X + SAFE_HALF_SIZE
+            && footPosition.Y >= safeNodePosition.Y - SAFE_HALF_SIZE && footPosition.Y <= safeNodePosition.Y + SAFE_HALF_SIZE;
     }
 
     /// <summary>Whether the foot stands on one of the grid's safe nodes; false without a grid or safe nodes.</summary>
