@@ -76,4 +76,40 @@ public sealed class HeroInMatchTests
         Assert.False(m.Match.heroSI!.isDied);
         Assert.Contains(observer.Deaths, d => d.Cause == DeathCauses.AREA_KILL);
     }
+
+    [Fact]
+    public void The_gamepads_south_button_presses_the_kill_button()
+    {
+        var observer = new RecordingMatchObserver();
+        using var m = new MatchScene(observer: observer);
+        m.StartPlay();
+        m.T.Host.StepSeconds(1.1f);
+        var hero = m.Match.heroSI!;
+        Assert.True(hero.canKill);
+        var nearest = m.Match.FindNearestEntityInAllPlayers(hero.Transform)!;
+        hero.Transform.Position = nearest.Transform.Position + new Vector3(0.3f, 0f, 0f);
+
+        m.T.World.Input.GamepadConnected = true;
+        m.T.World.Input.SetButton(GamepadButton.South, true);
+        m.T.Host.Step();
+        Assert.False(hero.canKill);
+        Assert.Contains(observer.Deaths, d => d.Cause == DeathCauses.KILL_BUTTON);
+    }
+
+    [Fact]
+    public void Esc_on_the_match_tutorial_closes_it_and_does_not_leave_the_match()
+    {
+        using var m = new MatchScene(tutorialViewed: false);
+        m.T.Host.StepSeconds(1f);
+        Assert.NotEmpty(m.T.World.FindAll<LastWand.Game.Menu.Popup>());
+
+        m.T.Host.HoldKey(Key.Escape);
+        m.T.Host.Step();
+        m.T.Host.ReleaseKey(Key.Escape);
+        m.T.Host.StepSeconds(2f);
+        Assert.Empty(m.T.World.FindAll<LastWand.Game.Menu.Popup>());
+        Assert.NotNull(VedivEdudizevGameMode.Instance);
+        Assert.Equal("Game", m.T.World.ActiveSceneName);
+        m.StartPlay();
+    }
 }
