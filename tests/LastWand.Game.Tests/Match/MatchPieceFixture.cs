@@ -29,7 +29,6 @@ internal sealed class MatchPieceFixture : IDisposable
         Settings.SetInt(OPN.VedivEdudizevFloorHintNumberOfImpressions, floorHints);
 
         Controller = new GameObject("GameController").AddComponent<GameController>();
-        Controller.gameState = GameState.Active;
         GameObject.Instantiate(ServiceTemplates.SoundManager);
         CameraFixture.Camera(new Vector2(5f, 5f));
 
@@ -52,6 +51,8 @@ internal sealed class MatchPieceFixture : IDisposable
         {
             GameObject.Instantiate(MapTemplate.For(MapFixtures.Map(map)));
         }
+        // The match controller sets the match waiting when it is created; these pieces play in the active match.
+        Controller.gameState = GameState.Active;
         Step();
         Grid = GridSystem.Instance;
     }

@@ -48,7 +48,8 @@ public sealed class HazardOverlay : Behaviour
     /// <summary>True once the surface and rims of the running map exist.</summary>
     public bool IsBuilt => built;
 
-    public int StripCount => strips.Count;
+    /// <summary>The strips of the surface, one per run of unsafe nodes in a row.</summary>
+    public IReadOnlyList<LineRenderer> Strips => strips;
 
     public override void LateUpdate()
     {
