@@ -38,7 +38,8 @@ public static class WandTemplate
         var wand = holder.AddComponent<WandSI>();
         wand.weapon = structure;
         wand.tip = tip;
-        for (int k = 0; k < WandArt.Count; k++) wand.wandsEffects.Add(Effects(k));
+        // One beam material per wand for the match, shared by every copy of that wand's beam.
+        for (int k = 0; k < WandArt.Count; k++) wand.wandsEffects.Add(Effects(k, BeamMaterial(k)));
         holder.AddComponent<WandLook>(look =>
         {
             look.wand = wand;
@@ -49,19 +50,18 @@ public static class WandTemplate
     }
 
     /// <summary>The effects of wand <paramref name="kind"/>, in the wand switch's order.</summary>
-    public static WandEffects Effects(int kind) => new()
+    public static WandEffects Effects(int kind, Material beamMaterial) => new()
     {
         start = () => Start(kind),
         impact = () => Impact(kind),
-        beam = () => Beam(kind),
+        beam = () => Beam(beamMaterial),
         sound = () => Sound(kind),
     };
 
-    private static readonly Material[] beamMaterials = new Material[WandArt.Count];
     private static readonly Material glow = new("Wand Glow") { blendMode = BlendMode.Additive };
 
-    /// <summary>One beam material per wand, shared by every copy of its beam, so they all scroll the same texture.</summary>
-    public static Material BeamMaterial(int kind) => beamMaterials[kind] ??= new Material("Wand Beam " + kind)
+    /// <summary>A beam material of wand <paramref name="kind"/>: its texture repeats along the ray and scrolls with the offset.</summary>
+    public static Material BeamMaterial(int kind) => new("Wand Beam " + kind)
     {
         mainTexture = GameArt.Get(WandArt.Beam(kind)),
         blendMode = BlendMode.Additive,
@@ -85,11 +85,11 @@ public static class WandTemplate
         return root;
     }
 
-    private static GameObject Beam(int kind)
+    private static GameObject Beam(Material material)
     {
-        var root = new GameObject("Wand Beam " + kind);
+        var root = new GameObject(material.name);
         var line = root.AddComponent<LineRenderer>();
-        line.material = BeamMaterial(kind);
+        line.material = material;
         line.startWidth = BEAM_WIDTH * 0.8f;
         line.endWidth = BEAM_WIDTH;
         line.sortingOrder = BEAM_SORTING_ORDER;
