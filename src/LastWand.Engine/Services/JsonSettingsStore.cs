@@ -79,7 +79,7 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public void SetBool(string key, bool value) => Set(key, SettingValue.Of(value));
 
-    public void SetString(string key, string value) => Set(key, SettingValue.Of(WholeCharacters(value ?? "")));
+    public void SetString(string key, string value) => Set(key, SettingValue.Of(value ?? ""));
 
     public void SetColor(string key, Color32 value) => Set(key, SettingValue.Of(value));
 
@@ -124,20 +124,6 @@ public sealed class JsonSettingsStore : ISettingsStore
             backupFailureReported = true;
             log.Warning($"The settings backup {BackupPath} could not be written ({e.Message}); the settings are saved without it.");
         }
-    }
-
-    // Half of a UTF-16 pair would be written as an escape that no reader accepts, spoiling the whole file;
-    // it is kept as the replacement character instead.
-    private static string WholeCharacters(string text)
-    {
-        if (!text.AsSpan().ContainsAnyInRange('\ud800', '\udfff')) return text;
-        var chars = text.ToCharArray();
-        for (int i = 0; i < chars.Length; i++)
-        {
-            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1])) i++;
-            else if (char.IsSurrogate(chars[i])) chars[i] = '\ufffd';
-        }
-        return new string(chars);
     }
 
     private void Set(string key, SettingValue value)
