@@ -57,4 +57,46 @@ public class FileLogTests
         Assert.Contains("standard output only", lines[0]);
         Assert.EndsWith("INFO  still here", lines[1]);
     }
+
+    [Fact]
+    public void Several_copies_sharing_the_file_keep_every_line_whole()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("lastwand.log");
+        const int copies = 6, linesEach = 150;
+        var logs = Enumerable.Range(0, copies).Select(_ => new FileLog(path, null, TIME)).ToList();
+
+        Parallel.For(0, copies, new ParallelOptions { MaxDegreeOfParallelism = copies }, c =>
+        {
+            for (int i = 0; i < linesEach; i++) logs[c].Info($"copy {c} line {i} " + new string('x', 40));
+        });
+        foreach (var log in logs) log.Dispose();
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(copies * linesEach, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^\S+ INFO  copy \d line \d+ x{40}$", l));
+        for (int c = 0; c < copies; c++)
+        {
+            var own = lines.Where(l => l.Contains($"copy {c} line ")).Select(l => int.Parse(l.Split(' ')[6])).ToArray();
+            Assert.Equal(Enumerable.Range(0, linesEach), own);
+        }
+    }
+
+    [Fact]
+    public void A_full_log_is_rotated_keeping_the_previous_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("lastwand.log");
+        using (var log = new FileLog(path, null, TIME, maxBytes: 1000))
+            for (int i = 0; i < 40; i++) log.Info($"line {i:00}");
+
+        var previous = File.ReadAllLines(path + ".1");
+        var current = File.ReadAllLines(path);
+        Assert.True(new FileInfo(path).Length <= 1000);
+        Assert.True(new FileInfo(path + ".1").Length <= 1000);
+        var kept = previous.Concat(current).Select(l => l[^7..]).ToArray();
+        Assert.Equal("line 39", kept[^1]);
+        Assert.Equal(Enumerable.Range(40 - kept.Length, kept.Length).Select(i => $"line {i:00}"), kept);
+        Assert.Equal(["lastwand.log", "lastwand.log.1"], Directory.GetFiles(folder.Path).Select(f => Path.GetFileName(f)).Order().ToArray());
+    }
 }
