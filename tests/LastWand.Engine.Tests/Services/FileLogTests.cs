@@ -17,6 +17,7 @@ public class FileLogTests
             log.Info("NumberOfGamesPlayed: 2");
             log.Warning("low volume");
             log.Error("first\nsecond\r\nthird");
+            log.Warning("Setting '\u001b[2J\u001b]0;owned\u0007\u202Eevil\ud800' 🎩");
         }
 
         string[] expected =
@@ -24,6 +25,7 @@ public class FileLogTests
             "2026-03-04T03:06:07.089Z INFO  NumberOfGamesPlayed: 2",
             "2026-03-04T03:06:07.089Z WARN  low volume",
             "2026-03-04T03:06:07.089Z ERROR first\\nsecond\\nthird",
+            "2026-03-04T03:06:07.089Z WARN  Setting '\\x1B[2J\\x1B]0;owned\\x07\\u202Eevil\\uD800' 🎩",
         ];
         Assert.Equal(expected, File.ReadAllLines(path));
         Assert.Equal(expected, echo.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
