@@ -55,6 +55,19 @@ public class GameControllerTests
     }
 
     [Fact]
+    public void TheMatchCountStopsAtTheLargestValueInsteadOfWrapping()
+    {
+        var settings = new Fakes.MemorySettingsStore();
+        settings.SetInt(OPN.NumberOfGamesPlayed, int.MaxValue);
+        using var t = new GameTestWorld(Scenes(Array.Empty<Func<GameObject>>()), settings);
+        t.World.LoadScene("Game");
+        t.Host.Step();
+
+        Assert.Equal(int.MaxValue, settings.Saved[OPN.NumberOfGamesPlayed]);
+        Assert.True(t.Log.Contains("NumberOfGamesPlayed: 2147483647"));
+    }
+
+    [Fact]
     public void AnotherGameModeLogsNullAndCreatesNoMatch()
     {
         using var t = new GameTestWorld(Scenes(new Func<GameObject>[] { () => new GameObject("match") }));
