@@ -6,15 +6,17 @@ namespace LastWand.Desktop.Hosting;
 
 /// <summary>
 /// Makes what a run plays in: the log file, the platform services over the data folder of the command line
-/// (or the XDG folders), and the world holding them.
+/// (or the XDG folders), and the world holding them. Disposed when the game quits, after the world was told.
 /// </summary>
 public sealed class RunSession : IDisposable
 {
     private readonly FileLog log;
+    private readonly PlatformServices services;
 
-    private RunSession(FileLog log, World world)
+    private RunSession(FileLog log, PlatformServices services, World world)
     {
         this.log = log;
+        this.services = services;
         World = world;
     }
 
@@ -36,8 +38,13 @@ public sealed class RunSession : IDisposable
             ScreenHeight = screenHeight,
         });
         services.RegisterIn(world);
-        return new RunSession(log, world);
+        return new RunSession(log, services, world);
     }
 
-    public void Dispose() => log.Dispose();
+    /// <summary>Ends the run: the settings are saved once more, so nothing written after the last save is lost.</summary>
+    public void Dispose()
+    {
+        services.Settings.Save();
+        log.Dispose();
+    }
 }
