@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using LastWand.Engine.Services;
 
 namespace LastWand.Desktop.CommandLine;
 
@@ -71,7 +72,7 @@ public static class LaunchCommandLine
         {
             // A missing value is named first: the parser's own message for it would be about the option it swallowed.
             var errors = missing.Count > 0 ? missing : result.Errors.Select(e => e.Message).ToList();
-            foreach (var error in errors) stderr.WriteLine("lastwand: " + error);
+            foreach (var error in errors) stderr.WriteLine("lastwand: " + PrintableText.Escape(error));
             stderr.WriteLine();
             root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = stderr, Error = stderr });
             exitCode = EXIT_USAGE;

@@ -182,7 +182,7 @@ public sealed class JsonSettingsStore : ISettingsStore
 
         private void RemoveLeftoverTemporaryFiles()
         {
-            var removed = AtomicFile.RemoveLeftovers(path);
+            var removed = AtomicFile.RemoveLeftovers(path) + AtomicFile.RemoveLeftovers(path + BACKUP_SUFFIX);
             if (removed > 0) log.Info($"Removed {removed} unfinished temporary settings {(removed == 1 ? "file" : "files")} left by an interrupted save.");
         }
 

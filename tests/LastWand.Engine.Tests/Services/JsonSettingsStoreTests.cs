@@ -302,7 +302,7 @@ public class JsonSettingsStoreTests : IDisposable
         var store = Open();
         store.SetInt("Games", 3);
         store.Save();
-        var leftovers = Enumerable.Range(0, 15).Select(i => folder.File($"settings.json.{Path.GetRandomFileName()}.tmp")).ToList();
+        var leftovers = Enumerable.Range(0, 15).Select(i => folder.File($"settings.json{(i % 5 == 0 ? ".bak" : "")}.{Path.GetRandomFileName()}.tmp")).ToList();
         foreach (var leftover in leftovers) File.WriteAllText(leftover, "{\"Games\": {\"ty");
         var unrelated = folder.File("settings.json.notes.tmp");
         File.WriteAllText(unrelated, "mine");
