@@ -23,15 +23,9 @@ public static class FileKind
     {
         if (Directory.Exists(path)) return "a folder";
         if (!OperatingSystem.IsLinux() || !File.Exists(path)) return null;
+        if (STATX.Value is not { } statx) return null;
         var buffer = new byte[STATX_BUFFER_SIZE];
-        try
-        {
-            if (NativeMethods.statx(AT_FDCWD, path, 0, STATX_TYPE, buffer) != 0) return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        if (statx(AT_FDCWD, path, 0, STATX_TYPE, buffer) != 0) return null;
         var mode = BitConverter.ToUInt16(buffer, STATX_MODE_OFFSET);
         return (mode & TYPE_MASK) switch
         {
@@ -45,11 +39,19 @@ public static class FileKind
         };
     }
 
-    private static class NativeMethods
+    // The layout of the statx record is the same on every Linux architecture, unlike that of stat.
+    private delegate int StatxFunction(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [In, Out] byte[] buffer);
+
+    private static readonly Lazy<StatxFunction?> STATX = new(LoadStatx);
+
+    // Looked up by hand: the bare name "libc" is, on many systems, a linker script that cannot be loaded.
+    private static StatxFunction? LoadStatx()
     {
-        // The layout of the statx record is the same on every Linux architecture, unlike that of stat.
-        [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        internal static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+        foreach (var name in new[] { "libc.so.6", "libc" })
+        {
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "statx", out var function))
+                return Marshal.GetDelegateForFunctionPointer<StatxFunction>(function);
+        }
+        return null;
     }
 }

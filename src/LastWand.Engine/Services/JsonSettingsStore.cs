@@ -229,7 +229,7 @@ public sealed class JsonSettingsStore : ISettingsStore
                     buffer.Write(chunk, 0, n);
                     if (buffer.Length > MAX_FILE_BYTES)
                     {
-                        why = $"is larger than {MAX_FILE_BYTES / 1024} KiB, far more than any settings file";
+                        why = $"is larger than {MAX_FILE_BYTES >> 20} MiB, far more than any settings file";
                         return false;
                     }
                 }
