@@ -68,11 +68,11 @@ public class RivalSI : PlayerSI
 
     public override void Update()
     {
-        if (isDied)
+        if (nameGoesAt != float.PositiveInfinity || bodyGoesAt != float.PositiveInfinity)
         {
-            RemoveBodyWhenDue();
-            return;
+            if (RemoveBodyWhenDue()) return;
         }
+        if (isDied) return;
         if (setUpPending)
         {
             setUpPending = false;
@@ -270,7 +270,8 @@ public class RivalSI : PlayerSI
         if (at < bodyGoesAt) bodyGoesAt = at;
     }
 
-    private void RemoveBodyWhenDue()
+    // True when the body has just gone.
+    private bool RemoveBodyWhenDue()
     {
         var now = World.Clock.GameTime + 1e-6f;
         if (now >= nameGoesAt)
@@ -278,10 +279,11 @@ public class RivalSI : PlayerSI
             nameGoesAt = float.PositiveInfinity;
             nickname?.Transform.Parent?.GameObject.SetActive(false);
         }
-        if (now < bodyGoesAt) return;
+        if (now < bodyGoesAt) return false;
         bodyGoesAt = float.PositiveInfinity;
         var match = VedivEdudizevGameMode.Instance;
-        if (match == null || !match.TakeBackBody(this)) Destroy(GameObject);
+        if (match == null || !isDied || !match.TakeBackBody(this)) Destroy(GameObject);
+        return true;
     }
 
     public GridPoint GetNodeIndex(Vector2 position) => GridSystem.Instance!.GetNodeIndex(position);
