@@ -38,6 +38,7 @@ public class FlowScenesTests
         var match = LastWand.Game.Match.VedivEdudizevGameMode.Instance;
         Assert.NotNull(match);
         Assert.Equal("100_Players", match!.gameModeSubIndexName);
+        t.Host.StepSeconds(0.6f); // the match music starts with the countdown
         GameController.Instance!.OnHomeButtonClick();
         Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.MAIN, 120));
         t.Host.Step(2);

@@ -99,15 +99,13 @@ public class MatchRulesTests
         using var m = new MatchWorld(MatchWorld.TWO_SPAWNS, 1);
         var match = m.Match;
         match.players.RemoveRange(120, match.players.Count - 120);
-        var paths = match.players.Select(p => p.GetComponent<RivalSI>()?.currentPath).ToList();
+        // Nobody has a path before the match starts, and the rings lie off the safe island.
+        Assert.All(m.Rivals, r => Assert.False(r.hasPath));
         int Routed()
         {
             int highest = -1;
             for (int i = 0; i < match.players.Count; i++)
-            {
-                var rival = match.players[i].GetComponent<RivalSI>();
-                if (rival != null && !ReferenceEquals(rival.currentPath, paths[i])) highest = i;
-            }
+                if (match.players[i].GetComponent<RivalSI>() is { hasPath: true }) highest = i;
             return highest + 1;
         }
         Assert.Equal(new[] { 50, 100, 120 }, Batches(m, match.StartRoutine(match.SetPathToSafeNodeCoroutine()), Routed));
