@@ -7,6 +7,7 @@ public static class Program
     {
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
         ["match"] = ("a headless 300-player match with an immune hero for 60 s of game time: step times and bytes per frame [SEED]", MatchBench.Run),
+        ["hazard"] = ("one whole floor hazard on the largest map with 300 players: step times and bytes per frame [SEED] [KIND]", HazardBench.Run),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
         ["render"] = ("300 characters and 100 effects drawn by the host's renderer against a bare raylib loop (needs a display)", RenderBench.Run),
         ["pool"] = ("filling the seven effect pools and a mass-kill loop of pooled effects taken and handed back", PoolBench.Run),
