@@ -56,10 +56,10 @@ public static class HazardBench
     private static int Walkable(MapFile map) => map.mapDataSO.statesOfWalkableNodes.Count(w => w);
 
     /// <summary>A "Game" scene world of the largest size on <paramref name="map"/>, its match controller not yet placed.</summary>
-    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log)
+    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080)
     {
         GameContent.Prepare(log);
-        var world = new World(new WorldOptions { Seed = seed, Scenes = GameScenes.CreateRegistry(), Log = log, ScreenWidth = 1920, ScreenHeight = 1080 });
+        var world = new World(new WorldOptions { Seed = seed, Scenes = GameScenes.CreateRegistry(), Log = log, ScreenWidth = width, ScreenHeight = height });
         var services = PlatformServices.Create(DataPaths.InDirectory(folder), log);
         services.RegisterIn(world);
         services.Settings.SetInt(OPN.CurrentGameModeSubIndex, 2);
@@ -84,10 +84,27 @@ public static class HazardBench
     }
 
     /// <summary>Steps until the match is active and its crowd has settled, then releases the floor switch on <paramref name="kind"/>.</summary>
-    public static void StartHazard(World world, HeadlessHost host, int kind)
+    public static void StartHazard(World world, HeadlessHost host, int kind, Action? frame = null, Action? beforeRelease = null)
     {
-        host.StepUntil(() => GameController.Instance?.gameState == GameState.Active, 60 * 20);
-        host.Step(SETTLE_FRAMES);
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            bool active;
+            using (world.Enter()) active = GameController.Instance?.gameState == GameState.Active;
+            if (active) break;
+            host.Step();
+            frame?.Invoke();
+        }
+        for (int i = 0; i < SETTLE_FRAMES; i++)
+        {
+            host.Step();
+            frame?.Invoke();
+        }
+        beforeRelease?.Invoke();
+        for (int i = 0; i < 30 && beforeRelease != null; i++)
+        {
+            host.Step();
+            frame?.Invoke();
+        }
         using (world.Enter())
         {
             var floorSwitch = VedivEdudizevGameMode.Instance!.gameUI!.FloorSwitch!;
@@ -142,7 +159,8 @@ public static class HazardBench
                 Console.WriteLine($"  frame {frame}: {ms:F3} ms, {bytes[frame]} bytes, {gcs[frame]} collections");
         if (Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1")
             for (int from = 0; from < bytes.Count; from += 30)
-                Console.WriteLine($"  frames {from}-{from + 29}: {bytes.Skip(from).Take(30).Sum()} bytes");
+                Console.WriteLine($"  frames {from}-{from + 29}: {bytes.Skip(from).Take(30).Sum()} bytes, " +
+                    $"{steps.Skip(from).Take(30).Count(ms => ms > 3.3)} steps over 3.3 ms, slowest {steps.Skip(from).Take(30).Max():F2} ms");
         var sorted = steps.ToArray();
         Array.Sort(sorted);
         Console.WriteLine($"hazard: worst step {sorted[^1]:F3} ms, median step {sorted[sorted.Length / 2]:F3} ms, {allocated / steps.Count} bytes/frame");
