@@ -1,21 +1,26 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Match;
 
 namespace LastWand.Desktop.Hosting;
 
 /// <summary>
 /// Makes what a run plays in: the log file, the platform services over the data folder of the command line
-/// (or the XDG folders), and the world holding them.
+/// (or the XDG folders), and the world holding them. Disposed when the game quits, after the world was told.
 /// </summary>
 public sealed class RunSession : IDisposable
 {
     private readonly FileLog log;
+    private readonly PlatformServices services;
+    private readonly MatchLog? matchLog;
 
-    private RunSession(FileLog log, World world)
+    private RunSession(FileLog log, PlatformServices services, World world, MatchLog? matchLog)
     {
         this.log = log;
+        this.services = services;
         World = world;
+        this.matchLog = matchLog;
     }
 
     public World World { get; }
@@ -36,8 +41,43 @@ public sealed class RunSession : IDisposable
             ScreenHeight = screenHeight,
         });
         services.RegisterIn(world);
-        return new RunSession(log, world);
+        var matchLog = OpenMatchLog(options.MatchLog, log);
+        if (matchLog != null) world.SetService<IMatchObserver>(matchLog);
+        return new RunSession(log, services, world, matchLog);
     }
 
-    public void Dispose() => log.Dispose();
+    // A match log that cannot be written is said once; the game plays on without it.
+    private static MatchLog? OpenMatchLog(string? path, ILog log)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var matchLog = MatchLog.Create(full);
+            log.Info($"Match log: {full}");
+            return matchLog;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"The match log '{path}' cannot be written ({e.Message}); the game runs without it.");
+            return null;
+        }
+    }
+
+    /// <summary>Ends the run: the settings are saved once more, so nothing written after the last save is lost.</summary>
+    public void Dispose()
+    {
+        services.Settings.Save();
+        try
+        {
+            matchLog?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The match log could not be finished: {e.Message}");
+        }
+        log.Dispose();
+    }
 }
