@@ -17,6 +17,7 @@ public sealed class BotControls
     /// <summary>Pointer ids of the bot's fingers, far from the mouse (0) and the touches (1 and up).</summary>
     public const int KILL_FINGER = 1_000_001;
     public const int TELEPORT_FINGER = 1_000_002;
+    public const int POPUP_FINGER = 1_000_003;
 
     private const int FLOOR_HOLD_FRAMES = 2;
     private const int WAND_HOLD_FRAMES = 1;
@@ -29,6 +30,7 @@ public sealed class BotControls
     private readonly SwitchJoystickButton? floorSwitch;
     private readonly BotTap killTap = new(KILL_FINGER);
     private readonly BotTap teleportTap = new(TELEPORT_FINGER);
+    private readonly BotTap popupTap = new(POPUP_FINGER);
     private readonly List<Pointer> scratch = new();
     private int floorSection = -1;
     private int floorFrames;
@@ -52,7 +54,10 @@ public sealed class BotControls
 
     public SwitchJoystickButton? WandSwitch => wandSwitch;
 
-    public static bool IsBotFinger(int pointerId) => pointerId is KILL_FINGER or TELEPORT_FINGER;
+    public static bool IsBotFinger(int pointerId) => pointerId is KILL_FINGER or TELEPORT_FINGER or POPUP_FINGER;
+
+    /// <summary>Taps a button of a popup over the HUD in the coming frames (the match tutorial's close button).</summary>
+    public void TapPopupButton(Button? button) => popupTap.Press(button);
 
     /// <summary>The shown ability button of that name under the HUD's buttons holder, or null.</summary>
     public Button? ShownButton(string name)
@@ -98,6 +103,7 @@ public sealed class BotControls
     {
         killTap.Cancel();
         teleportTap.Cancel();
+        popupTap.Cancel();
         WriteFingers(input);
         move?.Restore();
         aim?.Restore();
@@ -139,15 +145,17 @@ public sealed class BotControls
     {
         var kill = killTap.Advance();
         var teleport = teleportTap.Advance();
+        var popup = popupTap.Advance();
         var carried = false;
         foreach (var p in input.Pointers) carried |= IsBotFinger(p.id);
-        if (kill == null && teleport == null && !carried) return;
+        if (kill == null && teleport == null && popup == null && !carried) return;
         var mouse = input.LastPointerPosition;
         scratch.Clear();
         foreach (var p in input.Pointers)
             if (!IsBotFinger(p.id)) scratch.Add(p);
         if (kill is { } k) scratch.Add(k);
         if (teleport is { } t) scratch.Add(t);
+        if (popup is { } u) scratch.Add(u);
         input.SetPointers(scratch);
         input.SetMousePosition(mouse);
     }

@@ -1,7 +1,9 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
+using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match;
+using LastWand.Game.Menu;
 
 namespace LastWand.Game.Bot;
 
@@ -14,6 +16,8 @@ public sealed class HeroBot : IFrameHook
 {
     /// <summary>Runs just before the interface handles the frame's pointers, so its taps are seen that frame.</summary>
     public const int ORDER = EventSystem.ORDER - 10;
+
+    private const string CLOSE_BUTTON = "CloseButton";
 
     private readonly BotSenses senses = new();
     private readonly BotView view = new();
@@ -55,6 +59,7 @@ public sealed class HeroBot : IFrameHook
             return;
         }
         if (controls == null || controls.Hud != hud) controls = new BotControls(hud!);
+        CloseTheTutorial(world, controls);
 
         var currentGrid = GridSystem.Instance;
         if (currentGrid == null || !currentGrid.IsBuilt) return;
@@ -71,5 +76,16 @@ public sealed class HeroBot : IFrameHook
             if (view.Active) FramesPlayed++;
         }
         controls.Apply(command, world.Input);
+    }
+
+    // On a first match the how-to-play pages hold the match back until they are closed: the bot closes them as a
+    // player would, with their close button.
+    private static void CloseTheTutorial(World world, BotControls controls)
+    {
+        if (GameController.Instance is not { gameState: GameState.Waiting }) return;
+        var tutorial = world.FindFirst<TutorialPopup>();
+        if (tutorial == null) return;
+        foreach (var button in tutorial.GetComponentsInChildren<Button>())
+            if (button.GameObject.name == CLOSE_BUTTON) controls.TapPopupButton(button);
     }
 }

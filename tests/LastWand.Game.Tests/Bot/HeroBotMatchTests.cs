@@ -48,6 +48,18 @@ public sealed class HeroBotMatchTests
     }
 
     [Fact]
+    public void On_a_first_match_the_bot_closes_the_how_to_play_pages_itself()
+    {
+        using var scene = new MatchScene(seed: 5, tutorialViewed: false);
+        var bot = HeroBot.Attach(scene.T.World);
+
+        scene.StartPlay();
+
+        Assert.False(bot.HandedBack);
+        Assert.True(scene.T.Settings.GetBool(OPN.VedivEdudizevTutorialHasBeenViewed));
+    }
+
+    [Fact]
     public void A_key_from_the_player_hands_the_hero_back()
     {
         using var scene = new MatchScene(seed: 2);
