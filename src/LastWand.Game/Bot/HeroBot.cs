@@ -10,7 +10,8 @@ namespace LastWand.Game.Bot;
 /// <summary>
 /// Plays the hero of every match in the world through the HUD, as a player would: it looks at the match, decides,
 /// and works the sticks, switches and buttons before the interface reads them each frame. Any key, pointer or
-/// gamepad input of the player's hands the hero back for the rest of the run. Attach it once per world.
+/// gamepad input of the player's during a match hands the hero back for the rest of the run; in the menus and on
+/// the end screen the player's input only finds the way to the next match. Attach it once per world.
 /// </summary>
 public sealed class HeroBot : IFrameHook
 {
@@ -42,20 +43,21 @@ public sealed class HeroBot : IFrameHook
     void IFrameHook.BeforeUpdate(World world)
     {
         if (HandedBack) return;
-        if (PlayerTakeover.Detect(world.Input))
+        var mode = VedivEdudizevGameMode.Instance;
+        var hud = mode?.gameUI;
+        if (mode == null || !hud.Exists())
+        {
+            // In the menus the player finds the way to a match; the bot waits for one.
+            controls = null;
+            return;
+        }
+        // Input while the bot has the hero is the player taking it back; on the end screen it only picks what comes next.
+        if (GameController.Instance is not { gameState: GameState.End } && PlayerTakeover.Detect(world.Input))
         {
             HandedBack = true;
             controls?.Release(world.Input);
             controls = null;
             world.Log.Info("The player took the hero back from the bot");
-            return;
-        }
-
-        var mode = VedivEdudizevGameMode.Instance;
-        var hud = mode?.gameUI;
-        if (mode == null || !hud.Exists())
-        {
-            controls = null;
             return;
         }
         if (controls == null || controls.Hud != hud) controls = new BotControls(hud!);

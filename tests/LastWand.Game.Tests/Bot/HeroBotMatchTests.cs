@@ -60,6 +60,17 @@ public sealed class HeroBotMatchTests
     }
 
     [Fact]
+    public void Keys_in_the_menus_do_not_stop_the_bot_from_playing_the_next_match()
+    {
+        using var t = new GameTestWorld();
+        var bot = HeroBot.Attach(t.World);
+        t.Host.HoldKey(Key.Enter);
+        t.Host.Step(3);
+
+        Assert.False(bot.HandedBack);
+    }
+
+    [Fact]
     public void A_key_from_the_player_hands_the_hero_back()
     {
         using var scene = new MatchScene(seed: 2);
