@@ -146,6 +146,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
 
         Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
         SpawnPlayers();
+        PrepareReplacementReserve();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
     }
@@ -277,6 +278,32 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     }
 
     private readonly Stack<RivalSI> retiredRivals = new();
+
+    /// <summary>Replacements made up front beyond the dead-body limit: about two seconds of deaths in a big crowd.</summary>
+    public const int REPLACEMENT_RESERVE_EXTRA = 40;
+
+    /// <summary>Rivals kept switched off for replacements, taken up before any new copy is made.</summary>
+    public int ReserveCount => retiredRivals.Count;
+
+    // Until the floor holds its limit of bodies none goes to be taken up again, so the sizes that refill the arena
+    // make their first replacements up front, with the rest of the match, instead of during play.
+    private void PrepareReplacementReserve()
+    {
+        if (remainingToSpawnPlayersCount <= 0 || rival == null) return;
+        int count = Math.Min(deadBodiesLimit + REPLACEMENT_RESERVE_EXTRA, remainingToSpawnPlayersCount);
+        for (int i = 0; i < count; i++)
+        {
+            var spare = Instantiate(rival, new Vector3(0f, 0f, 1f));
+            var spareRival = spare.GetComponent<RivalSI>();
+            if (spareRival == null)
+            {
+                Destroy(spare);
+                return;
+            }
+            spare.SetActive(false);
+            retiredRivals.Push(spareRival);
+        }
+    }
 
     private GameObject? TakeUpRetiredRival(Vector3 position)
     {

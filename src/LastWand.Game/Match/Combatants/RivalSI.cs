@@ -48,7 +48,12 @@ public class RivalSI : PlayerSI
 
     public override void Awake() => spawnName = GameObject.name;
 
-    public override void Start() => SetUp();
+    public override void Start()
+    {
+        // A rival of the reserve wakes for the first time when it is taken up: this is its set-up.
+        setUpPending = false;
+        SetUp();
+    }
 
     // The first-frame set-up, run again by a rival taken up for a replacement.
     private void SetUp()
