@@ -16,7 +16,10 @@ namespace LastWand.Game.Match.Combatants;
 /// </summary>
 public class RivalSI : PlayerSI
 {
-    public List<Vector2> currentPath = new();
+    /// <summary>Room for the waypoints of a long walk across a map, so refilling the path rarely grows it.</summary>
+    public const int PATH_CAPACITY = 160;
+
+    public List<Vector2> currentPath = new(PATH_CAPACITY);
     public bool hasPath;
     public bool isMovePaused;
     public GameObjectFX? iceCube;
