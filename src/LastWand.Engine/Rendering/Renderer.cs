@@ -12,6 +12,9 @@ public abstract class Renderer : Component
 
     public int sortingOrder;
 
+    // Set when the renderer leaves its world; the render system drops it from its lists at the next walk.
+    internal bool detached;
+
     /// <summary>Creation order within the world; breaks draw-order ties.</summary>
     public int Sequence { get; internal set; } = -1;
 

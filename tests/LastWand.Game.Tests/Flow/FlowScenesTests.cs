@@ -46,7 +46,7 @@ public class FlowScenesTests
         var music = t.Host.Plays.Where(p => p.Source == manager.musicAudioSource).Select(p => p.Clip!.Name).ToList();
         Assert.Equal(new[] { "music.menu", "music.match", "music.menu" }, music);
         Assert.Equal(1, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
-        Assert.False(t.Settings.GetBool(OPN.BackToMainAfterGame, true)); // the menu took the flag when it came back
+        Assert.Equal(false, ((Fakes.MemorySettingsStore)t.Settings).Saved[OPN.BackToMainAfterGame]); // the menu took the flag and saved it
         Assert.Single(t.World.FindAll<SoundManager>());
         Assert.Equal(1, t.Statistics.Initializations);
     }
