@@ -270,7 +270,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     /// </summary>
     public bool TakeBackBody(RivalSI body)
     {
-        if (remainingToSpawnPlayersCount <= 0 && itterations <= 0) return false;
+        if (!KeepsBodiesForReplacements) return false;
         deadBodies.Remove(body.GameObject);
         body.GameObject.SetActive(false);
         retiredRivals.Push(body);
@@ -278,6 +278,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     }
 
     private readonly Stack<RivalSI> retiredRivals = new();
+
+    /// <summary>Whether replacements may still come, so bodies that go are worth keeping for them.</summary>
+    public bool KeepsBodiesForReplacements => remainingToSpawnPlayersCount > 0 || itterations > 0;
 
     /// <summary>Replacements made up front beyond the dead-body limit: about two seconds of deaths in a big crowd.</summary>
     public const int REPLACEMENT_RESERVE_EXTRA = 40;

@@ -193,7 +193,8 @@ public class RivalSI : PlayerSI
         if (nickname.Exists())
         {
             nickname!.enabled = false;
-            nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
+            if (match is { KeepsBodiesForReplacements: true }) nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
+            else if (nickname.Transform.Parent is { } holder) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
         }
         // Switched off rather than destroyed, so a body taken up again for a replacement gets it back.
         var collider = GetComponent<CircleCollider2D>();
@@ -272,8 +273,15 @@ public class RivalSI : PlayerSI
         if (part != null) part.material = material;
     }
 
+    // While replacements may still come the body goes by a due time of its own, to be taken up again; otherwise
+    // it is simply destroyed when the time is up.
     private void RemoveBodyAfter(float delay)
     {
+        if (VedivEdudizevGameMode.Instance is not { KeepsBodiesForReplacements: true })
+        {
+            Destroy(GameObject, delay);
+            return;
+        }
         var at = World.Clock.GameTime + delay;
         if (at < bodyGoesAt) bodyGoesAt = at;
     }
