@@ -55,7 +55,7 @@ public sealed partial class VedivEdudizevGameMode
     public bool TakeBackBody(RivalSI body)
     {
         if (!KeepsBodiesForReplacements) return false;
-        deadBodies.Remove(body.GameObject);
+        if (deadBodies.Remove(body.GameObject)) MatchEvents.Observer?.OnDeadBodies(deadBodies.Count);
         body.GameObject.SetActive(false);
         retiredRivals.Push(body);
         return true;
