@@ -61,6 +61,7 @@ public static class HazardShot
             using (world.Enter())
             {
                 host.StepUntil(() => FloorControllerSI.Instance is { isFloorActive: true }, 600);
+                Cast(world, kind);
                 for (int i = 0; i < 60; i++)
                 {
                     host.Step();
@@ -86,6 +87,23 @@ public static class HazardShot
             var island = grid.gridSafeSections.OrderByDescending(s => s.gridSafeElements.Count).First().position;
             hero.Transform.Position = new System.Numerics.Vector3(island.X + 2.5f, island.Y - 0.5f, (island.Y - 0.5f) * 0.01f);
         }
+    }
+
+    // The hero casts across the floor with the wand of the same number, so every beam is seen once.
+    private static void Cast(World world, int wand)
+    {
+        using (world.Enter())
+        {
+            var ui = LastWand.Game.Match.VedivEdudizevGameMode.Instance?.gameUI;
+            if (ui == null) return;
+            ui.aimJoystick?.BindSource(new FixedStick(new System.Numerics.Vector2(0.94f, -0.34f)));
+            if (ui.WandSwitch is { } wandSwitch) wandSwitch.currentSectionIndex = wand;
+        }
+    }
+
+    private sealed class FixedStick(System.Numerics.Vector2 direction) : LastWand.Engine.UI.IJoystickSource
+    {
+        public System.Numerics.Vector2 Read() => direction;
     }
 
     private static void Draw(World world, FrameRenderer renderer)

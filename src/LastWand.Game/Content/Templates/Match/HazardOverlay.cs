@@ -24,7 +24,7 @@ public sealed class HazardOverlay : Behaviour
     public List<Sprite> surfaceTiles = new();
 
     /// <summary>World units one repeat of a floor picture covers.</summary>
-    public const float TILE_SPAN = 2f;
+    public const float TILE_SPAN = 3f;
 
     // The surface lies just behind the rims, both on the overlay's layer.
     private const float SURFACE_DEPTH = 0.01f;
