@@ -257,10 +257,37 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     private void SpawnReplacement()
     {
         var position = Transform.TransformPoint(ReplacementPoint());
-        var replacement = Instantiate(rival!, position);
+        var replacement = TakeUpRetiredRival(position) ?? Instantiate(rival!, position);
         players.Add(replacement);
         SpriteRendererOrderSystem.I?.AddPlayer(replacement.Transform);
         MatchEvents.Observer?.OnSpawn(PlayerKinds.RIVAL, new Vector2(position.X, position.Y), true);
+    }
+
+    /// <summary>
+    /// A body that has gone from the floor, kept (switched off) for the next replacement while replacements may
+    /// still come, so refilling the arena makes no new objects. False when none will come: the caller destroys it.
+    /// </summary>
+    public bool TakeBackBody(RivalSI body)
+    {
+        if (remainingToSpawnPlayersCount <= 0 && itterations <= 0) return false;
+        deadBodies.Remove(body.GameObject);
+        body.GameObject.SetActive(false);
+        retiredRivals.Push(body);
+        return true;
+    }
+
+    private readonly Stack<RivalSI> retiredRivals = new();
+
+    private GameObject? TakeUpRetiredRival(Vector3 position)
+    {
+        while (retiredRivals.Count > 0)
+        {
+            var body = retiredRivals.Pop();
+            if (!body.Exists()) continue;
+            body.Revive(position);
+            return body.GameObject;
+        }
+        return null;
     }
 
     /// <summary>Where a replacement goes: out of view if the tries allow, on a safe node while the floor is deadly.</summary>

@@ -40,7 +40,18 @@ public class RivalSI : PlayerSI
     /// <summary>Squared length below which a direction is no movement.</summary>
     private const float ZERO_MOVE_SQR = 9.99999944e-11f;
 
-    public override void Start()
+    // When the body's name plate goes and when the body itself goes (taken back for a replacement or destroyed).
+    private float nameGoesAt = float.PositiveInfinity;
+    private float bodyGoesAt = float.PositiveInfinity;
+    private bool setUpPending;
+    private string spawnName = "";
+
+    public override void Awake() => spawnName = GameObject.name;
+
+    public override void Start() => SetUp();
+
+    // The first-frame set-up, run again by a rival taken up for a replacement.
+    private void SetUp()
     {
         base.Start();
         var resources = GameResources.Instance;
@@ -57,7 +68,16 @@ public class RivalSI : PlayerSI
 
     public override void Update()
     {
+        if (nameGoesAt != float.PositiveInfinity || bodyGoesAt != float.PositiveInfinity)
+        {
+            if (RemoveBodyWhenDue()) return;
+        }
         if (isDied) return;
+        if (setUpPending)
+        {
+            setUpPending = false;
+            SetUp();
+        }
         var floor = FloorControllerSI.Instance;
         if (floor != null && floor.isFloorActive && !IsOnSafeNode())
         {
@@ -165,11 +185,11 @@ public class RivalSI : PlayerSI
         if (nickname.Exists())
         {
             nickname!.enabled = false;
-            var holder = nickname.Transform.Parent;
-            if (holder != null) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
+            nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
         }
+        // Switched off rather than destroyed, so a body taken up again for a replacement gets it back.
         var collider = GetComponent<CircleCollider2D>();
-        if (collider != null) Destroy(collider);
+        if (collider != null) collider.Enabled = false;
         SpriteRendererOrderSystem.I?.objects.Remove(Transform);
         if (sinks) ToSinkingDissolve();
         match?.UpdatePlayersCounter();
@@ -178,7 +198,7 @@ public class RivalSI : PlayerSI
     public void ToDissolve()
     {
         Dissolve();
-        Destroy(GameObject, BODY_REMOVAL_DELAY);
+        RemoveBodyAfter(BODY_REMOVAL_DELAY);
     }
 
     public void ToSinkingDissolve()
@@ -186,7 +206,84 @@ public class RivalSI : PlayerSI
         SinkingDissolve();
         var p = Transform.Position;
         DieFX(new Vector2(p.X, p.Y));
-        Destroy(GameObject, BODY_REMOVAL_DELAY);
+        RemoveBodyAfter(BODY_REMOVAL_DELAY);
+    }
+
+    /// <summary>
+    /// A rival taken up again to refill the arena instead of a new copy: alive, unfrozen, without a path, in its
+    /// rest pose at <paramref name="position"/>, with its collider and name plate back. Its first-frame set-up (a
+    /// new tint and name, the wait before its first path) runs in its next frame, as a new copy's would.
+    /// </summary>
+    public void Revive(Vector3 position)
+    {
+        GameObject.name = spawnName;
+        Transform.Position = position;
+        isDied = false;
+        hasPath = false;
+        isMovePaused = false;
+        isFrozen = false;
+        iceCube = null;
+        currentPath.Clear();
+        deathCause = DeathCauses.UNKNOWN;
+        deathKiller = null;
+        moveDirection = Vector2.Zero;
+        knockbackCount = 0f;
+        flashRoutine = null;
+        nameGoesAt = bodyGoesAt = float.PositiveInfinity;
+        if (nickname.Exists())
+        {
+            nickname!.Transform.Parent?.GameObject.SetActive(true);
+            nickname.GameObject.SetActive(true);
+            nickname.enabled = true;
+        }
+        var collider = GetComponent<CircleCollider2D>();
+        if (collider != null) collider.Enabled = true;
+        if (modelAnimator != null)
+        {
+            modelAnimator.ResetTrigger(DIE_TRIGGER);
+            modelAnimator.ResetTrigger(DISSOLVE_TRIGGER);
+            modelAnimator.ResetTrigger(SINKING_DISSOLVE_TRIGGER);
+            modelAnimator.SetBool(RUN_PARAMETER, false);
+            modelAnimator.SetFloat(RUN_MULTIPLIER_PARAMETER, 1f);
+        }
+        if (skin != null)
+        {
+            SetPart(skin.body, originalMaterial);
+            SetPart(skin.hat, spriteDefaultMaterial);
+            SetPart(skin.eye, spriteDefaultMaterial);
+            SetPart(skin.lL, spriteDefaultMaterial);
+            SetPart(skin.rL, spriteDefaultMaterial);
+        }
+        model?.GetComponent<SkinMotion>()?.Revive();
+        GameObject.SetActive(true);
+        setUpPending = true;
+    }
+
+    private static void SetPart(LastWand.Engine.Rendering.SpriteRenderer? part, LastWand.Engine.Rendering.Material? material)
+    {
+        if (part != null) part.material = material;
+    }
+
+    private void RemoveBodyAfter(float delay)
+    {
+        var at = World.Clock.GameTime + delay;
+        if (at < bodyGoesAt) bodyGoesAt = at;
+    }
+
+    // True when the body has just gone.
+    private bool RemoveBodyWhenDue()
+    {
+        var now = World.Clock.GameTime + 1e-6f;
+        if (now >= nameGoesAt)
+        {
+            nameGoesAt = float.PositiveInfinity;
+            nickname?.Transform.Parent?.GameObject.SetActive(false);
+        }
+        if (now < bodyGoesAt) return false;
+        bodyGoesAt = float.PositiveInfinity;
+        var match = VedivEdudizevGameMode.Instance;
+        if (match == null || !isDied || !match.TakeBackBody(this)) Destroy(GameObject);
+        return true;
     }
 
     public GridPoint GetNodeIndex(Vector2 position) => GridSystem.Instance!.GetNodeIndex(position);
