@@ -124,6 +124,9 @@ public static class HazardBench
         var bytes = new List<long>(60 * 12);
         var gcs = new List<int>(60 * 12);
         int players = 0, deaths = 0, effects = 0;
+        var trace = Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1";
+        using var sampler = trace ? new AllocationSampler() : null;
+        sampler?.Begin();
         var clock = Stopwatch.StartNew();
         var allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
         int after = -1;
@@ -147,6 +150,9 @@ public static class HazardBench
             if (steps.Count > 60 * 30) break;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedFrom;
+        sampler?.End();
+        if (sampler != null)
+            foreach (var (type, samples) in sampler.Top(12)) Console.WriteLine($"  allocated ~{samples * 100} KB: {type}");
         using (world.Enter())
         {
             var match = VedivEdudizevGameMode.Instance!;
@@ -154,10 +160,10 @@ public static class HazardBench
             Console.WriteLine($"map {mapName}, floor kind {kind}, {players} players at the release, {match.players.Count} after, " +
                 $"{effects} floor effects shown, {steps.Count} frames, state {GameController.Instance?.gameState}");
         }
-        if (Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1")
+        if (trace)
             foreach (var (ms, frame) in steps.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(8))
                 Console.WriteLine($"  frame {frame}: {ms:F3} ms, {bytes[frame]} bytes, {gcs[frame]} collections");
-        if (Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1")
+        if (trace)
             for (int from = 0; from < bytes.Count; from += 30)
                 Console.WriteLine($"  frames {from}-{from + 29}: {bytes.Skip(from).Take(30).Sum()} bytes, " +
                     $"{steps.Skip(from).Take(30).Count(ms => ms > 3.3)} steps over 3.3 ms, slowest {steps.Skip(from).Take(30).Max():F2} ms");
