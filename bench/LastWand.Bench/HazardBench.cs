@@ -56,14 +56,14 @@ public static class HazardBench
     private static int Walkable(MapFile map) => map.mapDataSO.statesOfWalkableNodes.Count(w => w);
 
     /// <summary>A "Game" scene world of the largest size on <paramref name="map"/>, its match controller not yet placed.</summary>
-    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080)
+    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080, bool vip = true)
     {
         GameContent.Prepare(log);
         var world = new World(new WorldOptions { Seed = seed, Scenes = GameScenes.CreateRegistry(), Log = log, ScreenWidth = width, ScreenHeight = height });
         var services = PlatformServices.Create(DataPaths.InDirectory(folder), log);
         services.RegisterIn(world);
         services.Settings.SetInt(OPN.CurrentGameModeSubIndex, 2);
-        services.Settings.SetBool(OPN.VipAbilitiesActiveState, true);
+        services.Settings.SetBool(OPN.VipAbilitiesActiveState, vip);
         services.Settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
         var host = new HeadlessHost(world, FRAME_TIME, recordAudio: false);
         using (world.Enter())
