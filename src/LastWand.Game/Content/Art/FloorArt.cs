@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace LastWand.Game.Content.Art;
 
 /// <summary>
-/// The four deadly-floor overlays (lava, water splash, explosion, acid), tiled over the whole arena while a
-/// hazard runs. Each is 2 × 2 units and repeats without a seam; safe tiles are drawn above the overlay.
+/// The four deadly-floor pictures (lava, water splash, explosion, acid) that the hazard surface repeats over every
+/// unsafe node of the arena while a hazard runs. Each repeats without a seam; the safe islands are left clear.
 /// </summary>
 public static class FloorArt
 {
