@@ -101,4 +101,23 @@ public class MainTutorialPopupTests
         Assert.Equal(texts[^1], Speech(popup).text);
         Assert.False(popup.isTextTyping);
     }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.4f)]
+    [InlineData(0.45f)]
+    public void SkippingJustAfterThePlayStepLeavesTheLobbyItsPlayButton(float after)
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        var popup = OpenMenu(t);
+        for (int i = 0; i < 6; i++) popup.NextHint(); // finish and advance three times: the play step
+        Assert.Equal(3, popup.currentTextIndex);
+        t.Host.StepSeconds(after);
+        t.Host.HoldKey(Engine.Input.Key.Escape);
+        t.Host.Step();
+        t.Host.ReleaseKey(Engine.Input.Key.Escape);
+        Assert.True(popup.IsClosing);
+        t.Host.StepSeconds(2f);
+        Assert.True(popup.playButton!.ActiveSelf);
+    }
 }
