@@ -54,6 +54,25 @@ public class GameControllerTests
         Assert.Equal(1, u.Settings.GetInt(OPN.NumberOfGamesPlayed));
     }
 
+    [Theory]
+    [InlineData(0.5f)] // the end-of-match cover is still waiting to start
+    [InlineData(1.1f)] // it is closing
+    public void HomeDuringTheEndOfMatchCoverLeavesTheMatch(float after)
+    {
+        using var t = new GameTestWorld(Scenes(Array.Empty<Func<GameObject>>()));
+        t.World.LoadScene("Game");
+        t.Host.Step();
+        var endScreens = 0;
+        void ActivateEndScreen() => endScreens++;
+        SceneTransition.Instance.AddCutPointListener(ActivateEndScreen);
+        SceneTransition.Instance.Transition(TransitionSettings.DefaultFade, 1.0f);
+        t.Host.StepSeconds(after);
+        GameController.Instance!.OnHomeButtonClick();
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == "Main", 240));
+        Assert.Equal(1, endScreens);
+        SceneTransition.Instance.RemoveCutPointListener(ActivateEndScreen);
+    }
+
     [Fact]
     public void AnotherGameModeLogsNullAndCreatesNoMatch()
     {
