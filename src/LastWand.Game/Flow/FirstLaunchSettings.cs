@@ -14,7 +14,7 @@ public static class FirstLaunchSettings
     public static bool WriteIfAbsent(ISettingsStore settings, GameRandom random, ILog log)
     {
         if (settings.HasKey(OPN.FirstLaunch)) return false;
-        log.Info("FIRSTLAUNCH");
+        log.Debug("FIRSTLAUNCH");
         settings.SetInt(OPN.FirstLaunch, 0);
         settings.SetInt(OPN.CurrentGameModeIndex, 0);
         settings.SetInt(OPN.CurrentGameModeSubIndex, 0);

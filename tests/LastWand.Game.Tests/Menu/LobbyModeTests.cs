@@ -76,7 +76,7 @@ public class LobbyModeTests
         Assert.Equal(custom.ToColor(), first.body!.color);
         Assert.True(first.hat!.Enabled);
         Assert.Same(hats[3], first.hat.sprite);
-        foreach (var line in new[] { "PlayerUpdateUI MAINCONTROLLER", "colorIndex: 14", "hatIndex: 3", "skinIndex: 0" })
+        foreach (var line in new[] { "debug: PlayerUpdateUI MAINCONTROLLER", "debug: colorIndex: 14", "debug: hatIndex: 3", "debug: skinIndex: 0" })
             Assert.Contains(line, f.t.Log.Lines);
 
         // As if the customization screen had changed the look meanwhile.

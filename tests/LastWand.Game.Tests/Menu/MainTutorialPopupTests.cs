@@ -25,6 +25,9 @@ public class MainTutorialPopupTests
         var popup = OpenMenu(t);
         Assert.True(popup.GameObject.ActiveInHierarchy);
         Assert.True(t.Settings.GetBool(OPN.MainTutorialHasBeenViewed));
+        // The start-up trail is detail for chasing faults.
+        Assert.Contains("debug: FIRSTLAUNCH", t.Log.Lines);
+        Assert.Contains("debug: AWAKE MAINCONTROLLER", t.Log.Lines);
 
         t.World.LoadScene(FlowScenes.MAIN);
         t.Host.Step(2);
