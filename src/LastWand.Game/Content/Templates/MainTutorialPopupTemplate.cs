@@ -63,7 +63,7 @@ public static class MainTutorialPopupTemplate
             new Vector2(800, 230), sliced: true);
         popup.speech = PopupParts.Label("Speech", bubble.Transform, "", 34, PopupParts.INK, CENTRE, new Vector2(0, 18), new Vector2(720, 170),
             TextAnchor.UpperLeft, bold: true);
-        PopupParts.Label("TapHint", bubble.Transform, "tap to go on", 24, new Color(0.35f, 0.3f, 0.5f, 1f), new Vector2(1f, 0f),
+        PopupParts.Label("TapHint", bubble.Transform, "click to go on", 24, new Color(0.35f, 0.3f, 0.5f, 1f), new Vector2(1f, 0f),
             new Vector2(-150, 42), new Vector2(220, 32), TextAnchor.MiddleRight);
 
         popup.arrowHintCustomization = Arrow(safe.Transform, "ArrowCustomization", FindByName(lobby.Transform, CUSTOMIZATION_BUTTON));
