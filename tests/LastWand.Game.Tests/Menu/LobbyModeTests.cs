@@ -1,3 +1,4 @@
+using LastWand.Game.Content.Art;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
@@ -77,7 +78,7 @@ public class LobbyModeTests
         Assert.False(first.shadow!.Enabled);
         Assert.Equal(custom.ToColor(), first.body!.color);
         Assert.True(first.hat!.Enabled);
-        Assert.Same(hats[3], first.hat.sprite);
+        Assert.Same(PreviewArt.Get(hats[3].Name), first.hat.sprite); // the catalogue's hat, painted for the large preview
         foreach (var line in new[] { "debug: PlayerUpdateUI MAINCONTROLLER", "debug: colorIndex: 14", "debug: hatIndex: 3", "debug: skinIndex: 0" })
             Assert.Contains(line, f.t.Log.Lines);
 
@@ -154,5 +155,16 @@ public class LobbyModeTests
         Assert.DoesNotContain(texts, x => System.Text.RegularExpressions.Regex.IsMatch(x, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
         Assert.Contains("Lava Arena | 100 players", MainController.Instance!.currentModeMapAndDescription!.text);
         Assert.DoesNotContain(texts, x => x.Contains('_'));
+    }
+
+    [Fact]
+    public void TheModeCardIsPaintedAtTheSizeItIsShown()
+    {
+        using var f = new LobbyFixture();
+        f.t.World.Screen.Resize(1920, 1080);
+        f.Press(Key.M);
+        var card = f.Card.image!;
+        var shown = card.RectTransform!.Rect;
+        Assert.True(card.sprite!.Width >= shown.width * 0.95f, $"{card.sprite.Width} pixels shown {shown.width:0} wide");
     }
 }

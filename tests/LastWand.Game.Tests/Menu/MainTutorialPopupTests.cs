@@ -123,4 +123,43 @@ public class MainTutorialPopupTests
         t.Host.StepSeconds(2f);
         Assert.True(popup.playButton!.ActiveSelf);
     }
+
+    private static bool Overlap(Engine.Mathematics.Rect a, Engine.Mathematics.Rect b) =>
+        a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 900)]
+    public void EveryArrowPointsAtAButtonThatTheNarratorAndItsBubbleLeaveInView(int width, int height)
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        t.World.Screen.Resize(width, height);
+        var popup = OpenMenu(t);
+        var narrator = popup.narrator!.GetComponent<RectTransform>()!;
+        var bubble = popup.speech!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var screen = new Engine.Mathematics.Rect(0, 0, width, height);
+        popup.NextHint();
+        foreach (var arrow in new[] { popup.arrowHintCustomization!, popup.arrowHintMods!, popup.arrowHintPlay! })
+        {
+            popup.NextHint(); // the next line, with this arrow
+            t.Host.Step(2);
+            popup.NextHint(); // finish typing it
+            var arrowRect = arrow.GetComponent<RectTransform>()!.Rect;
+            var target = arrow.GetComponent<LastWand.Game.Content.Templates.ArrowHintPlacement>()!.target!.Rect;
+            Assert.True(arrow.GameObject.ActiveInHierarchy);
+            foreach (var cover in new[] { narrator.Rect, bubble.Rect })
+            {
+                Assert.False(Overlap(cover, arrowRect), $"{arrow.Name} is covered at {width}x{height}");
+                Assert.False(Overlap(cover, target), $"the button of {arrow.Name} is covered at {width}x{height}");
+            }
+            // The tip sits just above the button's top, over its middle, and all of it is on screen.
+            Assert.InRange(arrowRect.YMin - target.YMax, 0f, 60f * height / 1080f);
+            Assert.InRange(arrowRect.Center.X, target.XMin, target.XMax);
+            Assert.True(screen.Contains(arrowRect.Min) && screen.Contains(arrowRect.Max) && screen.Contains(target.Min) && screen.Contains(target.Max));
+        }
+        Assert.True(screen.Contains(narrator.Rect.Min) && screen.Contains(narrator.Rect.Max));
+        Assert.True(screen.Contains(bubble.Rect.Min) && screen.Contains(bubble.Rect.Max));
+    }
 }
