@@ -8,17 +8,30 @@ namespace LastWand.Game.Map;
 /// own <c>currentPath</c> and <c>hasPath</c> by reference; they are set exactly as the rival keeps them.
 /// A path is a list of world waypoints in walking order, without the start node.
 /// </summary>
+/// <remarks>
+/// The buffers here belong to one grid, and a grid to one world: its requests come from the thread
+/// stepping that world, one at a time. Worlds on other threads have grids of their own.
+/// </remarks>
 public sealed class PathRequests
 {
     /// <summary>How many destinations a request tries before it gives up.</summary>
     public const int ATTEMPTS = 10;
 
     private readonly GridSystem grid;
+    private readonly PathWorker worker;
     private readonly List<GridPoint> route = new();
     private PathSearchScratch? scratch;
     private bool[] walkableCopy = Array.Empty<bool>();
 
-    public PathRequests(GridSystem grid) => this.grid = grid;
+    public PathRequests(GridSystem grid) : this(grid, PathWorker.Shared)
+    {
+    }
+
+    internal PathRequests(GridSystem grid, PathWorker worker)
+    {
+        this.grid = grid;
+        this.worker = worker;
+    }
 
     /// <summary>
     /// Searches a route on the path worker and writes its nodes to <paramref name="result"/>, destination
@@ -39,7 +52,7 @@ public sealed class PathRequests
         if (walkableCopy.Length != flags.Length) walkableCopy = new bool[flags.Length];
         Array.Copy(flags, walkableCopy, flags.Length);
         var job = new FindPathJob(start, end, new GridPoint(grid.WIDTH, grid.HEIGHT), walkableCopy, result, scratch);
-        PathWorker.Shared.Run(job);
+        worker.Run(job);
     }
 
     /// <summary>
