@@ -13,6 +13,7 @@ public static class Program
         ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),
         ["sound-dump"] = ("writes every synthesised sound as a WAV file: FOLDER", Content.ContentCommands.SoundDump),
         ["scene-shot"] = ("draws a scene's interface headless into a PNG: FILE.png [SCENE] [FRAMES] [SCROLL]", Content.SceneShot.Run),
+        ["arena-map"] = ("bakes each map's arena, prints the bake times and saves the baked pictures laid together: FILE.png [MAP] [SCALE] [X Y W H]", Content.ArenaMapShot.Run),
         ["arena-sheet"] = ("lays the map tiles, scenery and characters out at their real scale into a PNG: FILE.png", Content.ArenaSheet.Run),
         ["startup"] = ("cold process to the start scene's first frame, with the whole art set", Content.StartupBench.Run),
         ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
