@@ -8,6 +8,7 @@ public static class Program
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
         ["render"] = ("300 characters and 100 effects drawn by the host's renderer against a bare raylib loop (needs a display)", RenderBench.Run),
+        ["render-match"] = ("a live 300-player match frame with the HUD drawn by the host's renderer against a bare raylib loop (needs a display): [FILE.png] [--map NAME]", RenderMatchBench.Run),
         ["pool"] = ("filling the seven effect pools and a mass-kill loop of pooled effects taken and handed back", PoolBench.Run),
         ["path"] = ("path search against the plain reference on every shipped map: [SEED]", PathBench.Run),
         ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),

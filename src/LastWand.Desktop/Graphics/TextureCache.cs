@@ -14,6 +14,9 @@ public sealed class TextureCache : IDisposable
     private const int PAD = 4;
     private const int MAX_ATLAS_SIDE = 512;
 
+    /// <summary>The largest texture side every graphics card of the supported kind accepts.</summary>
+    private const int MAX_TEXTURE_SIDE = 4096;
+
     private readonly RegionTable regions = new();
     private readonly RegionTable silhouettes = new();
     private readonly Dictionary<int, Texture2D> repeating = new();
@@ -132,8 +135,29 @@ public sealed class TextureCache : IDisposable
 
     private TextureRegion PlaceAlone(Sprite sprite, byte[] pixels)
     {
-        var texture = UploadSingle(pixels, sprite.Width, sprite.Height, mipmaps: true);
-        return new TextureRegion(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        var (width, height) = (sprite.Width, sprite.Height);
+        if (Math.Max(width, height) > MAX_TEXTURE_SIDE)
+        {
+            // Larger than every graphics card takes: shrunk on the CPU, drawn at the same world size.
+            var scale = MAX_TEXTURE_SIDE / (float)Math.Max(width, height);
+            (pixels, width, height) = Shrink(pixels, width, height, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        }
+        var texture = UploadSingle(pixels, width, height, mipmaps: true);
+        return new TextureRegion(texture, new Rectangle(0, 0, width, height));
+    }
+
+    private static unsafe (byte[] pixels, int width, int height) Shrink(byte[] pixels, int width, int height, int toWidth, int toHeight)
+    {
+        fixed (byte* data = pixels)
+        {
+            var source = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var copy = Raylib.ImageCopy(source);
+            Raylib.ImageResize(&copy, toWidth, toHeight);
+            var result = new byte[toWidth * toHeight * 4];
+            new ReadOnlySpan<byte>(copy.Data, result.Length).CopyTo(result);
+            Raylib.UnloadImage(copy);
+            return (result, toWidth, toHeight);
+        }
     }
 
     private unsafe Texture2D UploadSingle(byte[] pixels, int width, int height, bool mipmaps)
@@ -156,7 +180,16 @@ public sealed class TextureCache : IDisposable
                 texture = Raylib.LoadTextureFromImage(image);
             }
         }
-        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        if (mipmaps)
+        {
+            // Bilinear within the nearest mipmap level, as the atlas pages: smooth when drawn smaller than painted, at
+            // half the texel reads of trilinear filtering, which counts for the arena's floor covering the screen.
+            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        }
+        // Clamped: a large picture drawn edge to edge with its neighbours (the arena's floor pieces) must not
+        // pick up its opposite edge when filtered, which would draw a seam between the pieces.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         ownTextures.Add(texture);
         return texture;
     }
