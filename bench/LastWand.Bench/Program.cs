@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
     {
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
+        ["match"] = ("a headless 300-player match with an immune hero for 60 s of game time: step times and bytes per frame [SEED]", MatchBench.Run),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
         ["render"] = ("300 characters and 100 effects drawn by the host's renderer against a bare raylib loop (needs a display)", RenderBench.Run),
         ["render-match"] = ("a live 300-player match frame with the HUD drawn by the host's renderer against a bare raylib loop (needs a display): [FILE.png] [--map NAME]", RenderMatchBench.Run),

@@ -1,6 +1,7 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Match;
 
 namespace LastWand.Desktop.Hosting;
 
@@ -11,11 +12,13 @@ namespace LastWand.Desktop.Hosting;
 public sealed class RunSession : IDisposable
 {
     private readonly FileLog log;
+    private readonly MatchLog? matchLog;
 
-    private RunSession(FileLog log, World world)
+    private RunSession(FileLog log, World world, MatchLog? matchLog)
     {
         this.log = log;
         World = world;
+        this.matchLog = matchLog;
     }
 
     public World World { get; }
@@ -36,8 +39,41 @@ public sealed class RunSession : IDisposable
             ScreenHeight = screenHeight,
         });
         services.RegisterIn(world);
-        return new RunSession(log, world);
+        var matchLog = OpenMatchLog(options.MatchLog, log);
+        if (matchLog != null) world.SetService<IMatchObserver>(matchLog);
+        return new RunSession(log, world, matchLog);
     }
 
-    public void Dispose() => log.Dispose();
+    // A match log that cannot be written is said once; the game plays on without it.
+    private static MatchLog? OpenMatchLog(string? path, ILog log)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var matchLog = MatchLog.Create(full);
+            log.Info($"Match log: {full}");
+            return matchLog;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"The match log '{path}' cannot be written ({e.Message}); the game runs without it.");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            matchLog?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The match log could not be finished: {e.Message}");
+        }
+        log.Dispose();
+    }
 }

@@ -30,6 +30,16 @@ public interface IMatchObserver
     void OnPickup(string name);
 
     void OnEnd(bool victory);
+
+    /// <summary>Players still to come after the ones on the arena, after it was set or shrank.</summary>
+    void OnRemainder(int remainder) { }
+}
+
+/// <summary>How the match log and the simulator name the two kinds of player.</summary>
+public static class PlayerKinds
+{
+    public const string HERO = "hero";
+    public const string RIVAL = "rival";
 }
 
 /// <summary>The observer of the world being stepped, or null when nobody listens.</summary>

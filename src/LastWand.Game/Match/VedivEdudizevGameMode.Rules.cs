@@ -1,5 +1,8 @@
+using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Routines;
+using LastWand.Game.Flow;
+using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
 
 namespace LastWand.Game.Match;
@@ -7,36 +10,135 @@ namespace LastWand.Game.Match;
 /// <summary>The rules that run during a match: the rivals' kill loop, nearest-player queries, dead bodies, routing to safety, pickups.</summary>
 public sealed partial class VedivEdudizevGameMode
 {
+    /// <summary>Below this squared distance the area kill takes a player.</summary>
+    public const float AREA_KILL_SQR_DISTANCE = 5f;
+
+    /// <summary>With fewer players the kill loop rests 1–1.1 s between passes; with more it goes on next frame.</summary>
+    public const int KILL_LOOP_CROWD = 100;
+
+    public const int SAFE_ROUTING_BATCH = 50;
+    public const int RELEASE_BATCH = 25;
+    public const float PICKUP_INTERVAL = 7.5f;
+
     /// <summary>The player of <see cref="players"/> other than <paramref name="player"/> nearest to it (squared 3D distance; the earliest wins a tie), or null.</summary>
-    public GameObject? FindNearestEntityInAllPlayers(Transform player) => null;
+    public GameObject? FindNearestEntityInAllPlayers(Transform player)
+    {
+        var from = player.Position;
+        float best = float.MaxValue;
+        GameObject? nearest = null;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var other = players[i];
+            if (!other.Exists() || other.Transform == player) continue;
+            float d = Vector3.DistanceSquared(other.Transform.Position, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = other;
+            }
+        }
+        return nearest;
+    }
 
     /// <summary>A new list of the rivals of <see cref="players"/>, other than <paramref name="player"/>, with squared distance below 5.</summary>
-    public List<RivalSI> KillNearestEntities(Transform player) => new();
+    public List<RivalSI> KillNearestEntities(Transform player)
+    {
+        var from = player.Position;
+        var result = new List<RivalSI>();
+        for (int i = 0; i < players.Count; i++)
+        {
+            var other = players[i];
+            if (!other.Exists() || other.Transform == player) continue;
+            if (Vector3.DistanceSquared(other.Transform.Position, from) >= AREA_KILL_SQR_DISTANCE) continue;
+            var rivalSI = other.GetComponent<RivalSI>();
+            if (rivalSI != null) result.Add(rivalSI);
+        }
+        return result;
+    }
 
     /// <summary>Every rival in turn attempts a kill, one every 0.02–0.1 s.</summary>
     public IEnumerator<Wait> RivalsKillLoopCo()
     {
-        yield break;
+        yield return Wait.Seconds(1f);
+        while (State == GameState.Active)
+        {
+            // Deaths during the pass shift later entries down, so the length is read afresh at every step.
+            for (int i = 0; i < players.Count; i++)
+            {
+                var player = players[i];
+                if (player.Exists()) player.GetComponent<RivalSI>()?.Kill();
+                yield return Wait.Seconds(World.Random.Range(0.02f, 0.1f));
+            }
+            if (players.Count < KILL_LOOP_CROWD) yield return Wait.Seconds(World.Random.Range(1f, 1.1f));
+            else yield return Wait.Frame;
+        }
     }
 
     /// <summary>Records a body; beyond <see cref="deadBodiesLimit"/> the oldest dissolves.</summary>
     public void AddDeadBody(GameObject? deadBody)
     {
+        if (deadBody == null) return;
+        deadBodies.Add(deadBody);
+        if (deadBodies.Count > deadBodiesLimit)
+        {
+            // The oldest may have sunk and gone already; its entry goes either way.
+            var oldest = deadBodies[0];
+            deadBodies.RemoveAt(0);
+            if (oldest.Exists()) oldest.GetComponent<RivalSI>()?.ToDissolve();
+        }
+        MatchEvents.Observer?.OnDeadBodies(deadBodies.Count);
     }
 
     /// <summary>Routes every rival to a safe node, 50 per short pause.</summary>
-    public void SetPathToSafeNode()
-    {
-    }
+    public void SetPathToSafeNode() => StartRoutine(SetPathToSafeNodeCoroutine());
 
     /// <summary>Releases the rivals waiting on safe nodes, 25 per short pause.</summary>
-    public void ContinueMoveForRivals()
+    public void ContinueMoveForRivals() => StartRoutine(ContinueMoveForRivalsCoroutine());
+
+    public IEnumerator<Wait> SetPathToSafeNodeCoroutine() => VisitRivalsInBatches(SAFE_ROUTING_BATCH, release: false);
+
+    public IEnumerator<Wait> ContinueMoveForRivalsCoroutine() => VisitRivalsInBatches(RELEASE_BATCH, release: true);
+
+    // Both walks spread the crowd over frames: a batch, a short random pause, the next batch, one frame at the end.
+    private IEnumerator<Wait> VisitRivalsInBatches(int batch, bool release)
     {
+        int inBatch = 0;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            var rivalSI = player.Exists() ? player.GetComponent<RivalSI>() : null;
+            if (rivalSI != null)
+            {
+                if (release) rivalSI.isMovePaused = false;
+                else rivalSI.CreatePathToSafeNode();
+            }
+            if (++inBatch == batch || i == players.Count - 1)
+            {
+                inBatch = 0;
+                yield return Wait.Seconds(World.Random.Range(0.02f, 0.05f));
+            }
+        }
+        yield return Wait.Frame;
     }
 
     /// <summary>Every 7.5 s, two of each pickup at random walkable nodes.</summary>
     public IEnumerator<Wait> SpawnPickupItemsCo()
     {
-        yield break;
+        yield return Wait.Frame;
+        var nodes = GridSystem.Instance?.walkableNodePositions;
+        int w = nodes?.Count ?? 0;
+        while (State == GameState.Active)
+        {
+            yield return Wait.Seconds(PICKUP_INTERVAL);
+            if (w == 0) continue;
+            for (int round = 0; round < 2; round++)
+            {
+                for (int k = 0; k < pickupItems.Length && k < 2; k++)
+                {
+                    var at = nodes![World.Random.Range(0, w)];
+                    Instantiate(pickupItems[k], new Vector3(at, 0f));
+                }
+            }
+        }
     }
 }

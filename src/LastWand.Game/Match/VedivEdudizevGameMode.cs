@@ -1,13 +1,16 @@
+using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Flow;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
+using LastWand.Engine.Services;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
-using LastWand.Game.Match.Pickups;
+using LastWand.Game.Match.Floor;
 using LastWand.Game.Presentation;
+using LastWand.Game.Sound;
 
 namespace LastWand.Game.Match;
 
@@ -22,6 +25,23 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     public const float DELAY_BEFORE_GAME_IS_ACTIVE = 3f;
     public const int KILL_COOLDOWN = 1;
     public const int TELEPORT_COOLDOWN = 1;
+
+    public const string GAME_NAME = "Vediv_Edudizev";
+    public const string PROGRESS_NAME = "Level_Progress";
+    public const string KILL_EFFECTS_HOLDER = "Kill Effects Holder";
+    public const string UNKNOWN_SIZE_ERROR = "В цьому режимі немає такого саб індексу";
+
+    /// <summary>Effects of each kind made up front, so kills and hits create no objects in the common case.</summary>
+    public const int EFFECT_POOL_SIZE = 100;
+
+    /// <summary>Share of a spawn point's ring before the hero's slot.</summary>
+    public const float HERO_SLOT_SHARE = 0.75f;
+
+    /// <summary>A replacement is placed this far outside the view (as a share of its size) when it can be.</summary>
+    public const float SPAWN_VIEW_MARGIN = 0.15f;
+
+    /// <summary>Random safe nodes tried for a replacement while the floor is deadly.</summary>
+    public const int SAFE_NODE_SPAWN_TRIES = 5;
 
     public Func<GameObject>[] maps = Array.Empty<Func<GameObject>>();
     public MapData? mapData;
@@ -64,6 +84,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     /// <summary>True for victory, false for defeat.</summary>
     public bool endGameStatus;
 
+    // The shuffled spawn point order of a replacement, kept so a spawn allocates no array.
+    private int[] spawnOrder = Array.Empty<int>();
+
     public static VedivEdudizevGameMode? Instance => World.CurrentOrNull?.GetSingleton<VedivEdudizevGameMode>();
 
     /// <summary>The saved switch of the extra abilities.</summary>
@@ -72,36 +95,232 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     public override void Awake()
     {
         World.TrySetSingleton(this);
+        if (maps.Length > 0)
+        {
+            var map = Instantiate(maps[World.Random.Range(0, maps.Length)]);
+            mapData = map.GetComponent<MapData>();
+        }
+        else
+        {
+            Platform.Log.Error("The match controller has no map to place.");
+        }
+        var holder = mapData?.spawnPointsHolder;
+        if (holder != null)
+            foreach (var child in holder.Transform.Children) spawnPoints.Add(child.GameObject);
+        if (gameUIPrefab != null)
+        {
+            gameUI = Instantiate(gameUIPrefab).GetComponent<GameUI>();
+            var vip = AreVipAbilitiesActivated();
+            var floorSwitch = gameUI?.FloorSwitch;
+            var wandSwitch = gameUI?.WandSwitch;
+            if (floorSwitch != null) floorSwitch.areVipAbilitiesActivated = vip;
+            if (wandSwitch != null) wandSwitch.areVipAbilitiesActivated = vip;
+        }
+        SetState(GameState.Waiting);
     }
 
     public override void Start()
     {
+        killEffectsHolder = new GameObject(KILL_EFFECTS_HOLDER);
+        var size = Platform.Settings.GetInt(OPN.CurrentGameModeSubIndex, 0);
+        if (MatchSize.TryGet(size, out var table))
+        {
+            deadBodiesLimit = table.deadBodiesLimit;
+            maxPlayersCount = table.maxPlayersCount;
+            playersMustBeSpawned = table.playersMustBeSpawned;
+            gameModeSubIndexName = table.name;
+        }
+        else
+        {
+            Platform.Log.Error(UNKNOWN_SIZE_ERROR);
+        }
+        remainingToSpawnPlayersCount = Math.Max(0, maxPlayersCount - playersMustBeSpawned);
+        playersPerSpawnPoint = spawnPoints.Count == 0 ? 0 : playersMustBeSpawned / spawnPoints.Count;
+        currentPlayersCount = maxPlayersCount;
+        MatchEvents.Observer?.OnRemainder(remainingToSpawnPlayersCount);
+
+        var resources = GameResources.Instance;
+        if (resources?.bloodSplatter != null) objectPoolKillEffects = new(resources.bloodSplatter, EFFECT_POOL_SIZE, killEffectsHolder);
+        if (resources?.hitFx != null) objectPoolHitEffects = new(resources.hitFx, EFFECT_POOL_SIZE, killEffectsHolder);
+        if (burnEffect != null) objectPoolBurningEffects = new(burnEffect, EFFECT_POOL_SIZE, killEffectsHolder);
+
+        Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
+        SpawnPlayers();
+        UpdatePlayersCounter();
+        StartRoutine(SetUpGame());
     }
 
     /// <summary>The first wave: the players of every spawn point on its ellipse, the hero in slot ⌈0.75 n⌉ of the first.</summary>
     public void SpawnPlayers()
     {
+        int n = playersPerSpawnPoint;
+        int heroSlot = (int)MathF.Ceiling(HERO_SLOT_SHARE * n);
+        for (int p = 0; p < spawnPoints.Count; p++)
+        {
+            var point = spawnPoints[p];
+            var ellipse = point.GetComponent<SpawnPoint>();
+            var centre = point.Transform.Position;
+            for (int k = 0; k < n; k++)
+            {
+                bool isHero = p == 0 && k == heroSlot;
+                var template = isHero ? hero : rival;
+                if (template == null) continue;
+                var player = Instantiate(template, new Vector3(SpawnPosition(centre, ellipse, n, k), 1f));
+                if (isHero) heroSI = player.GetComponent<HeroSI>();
+                SpriteRendererOrderSystem.I?.AddPlayer(player.Transform);
+                players.Add(player);
+                var position = player.Transform.Position;
+                MatchEvents.Observer?.OnSpawn(isHero ? PlayerKinds.HERO : PlayerKinds.RIVAL, new Vector2(position.X, position.Y), false);
+                if (isHero)
+                {
+                    var camera = CameraFollower.Instance;
+                    if (camera != null)
+                    {
+                        camera.SetStartPosition(new Vector2(position.X, position.Y));
+                        camera.player = player;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Slot <paramref name="k"/> of <paramref name="n"/> on a spawn point's ellipse, from its right-hand end counter-clockwise.</summary>
+    public static Vector2 SpawnPosition(Vector3 centre, SpawnPoint? ellipse, int n, int k)
+    {
+        float angle = 360f / n * k * (MathF.PI / 180f);
+        return new Vector2(centre.X + MathF.Cos(angle) * (ellipse?.xRadius ?? 0f), centre.Y + MathF.Sin(angle) * (ellipse?.yRadius ?? 0f));
     }
 
     /// <summary>Writes "live players + remainder / total" on the HUD and refreshes the hero's target arrow.</summary>
     public void UpdatePlayersCounter()
     {
+        var text = CounterText(players.Count + remainingToSpawnPlayersCount, maxPlayersCount);
+        gameUI?.UpdatePlayersCounter(text);
+        MatchEvents.Observer?.OnCounter(text, remainingToSpawnPlayersCount);
+        if (heroSI.Exists()) heroSI!.SetClosestTargetHint();
     }
+
+    /// <summary>"left/total" in plain decimal digits, without separators.</summary>
+    public static string CounterText(int left, int total) =>
+        string.Create(CultureInfo.InvariantCulture, $"{left}/{total}");
 
     /// <summary>A rival died: shrink the remainder by the size's batch and queue one replacement.</summary>
     public void TryToSpawnRemainingPlayer()
     {
+        if (remainingToSpawnPlayersCount <= 0) return;
+        itterations++;
+        var size = Platform.Settings.GetInt(OPN.CurrentGameModeSubIndex, 0);
+        int batch;
+        if (MatchSize.TryGet(size, out var table)) batch = table.DrawBatch(World.Random);
+        else
+        {
+            Platform.Log.Error(UNKNOWN_SIZE_ERROR);
+            batch = 1;
+        }
+        remainingToSpawnPlayersCount = Math.Max(0, remainingToSpawnPlayersCount - batch);
+        MatchEvents.Observer?.OnRemainder(remainingToSpawnPlayersCount);
     }
 
     /// <summary>The opening sequence: 0.5 s, PreActive (or the tutorial), the music, 3 s, Active.</summary>
     public IEnumerator<Wait> SetUpGame()
     {
-        yield break;
+        yield return Wait.Seconds(0.5f);
+        if (Platform.Settings.GetBool(OPN.VedivEdudizevTutorialHasBeenViewed, false)) SetState(GameState.PreActive);
+        else if (tutorialPopup != null) Instantiate(tutorialPopup);
+        var sound = SoundManager.Instance;
+        sound?.PlayMusic(sound.gameMusicSI);
+        while (State == GameState.Waiting) yield return Wait.Frame;
+        // The tutorial popup moves the state itself when it closes.
+        ReportState(State);
+        yield return Wait.Seconds(DELAY_BEFORE_GAME_IS_ACTIVE);
+        SetState(GameState.Active);
+        StartRoutine(RivalsKillLoopCo());
+        StartRoutine(FailedPlayersSpawnCo());
+        if (!AreVipAbilitiesActivated()) StartRoutine(SpawnPickupItemsCo());
     }
 
     /// <summary>Spawns the pending replacements, one a frame, out of the camera's view as far as the tries allow.</summary>
     public IEnumerator<Wait> FailedPlayersSpawnCo()
     {
-        yield break;
+        yield return Wait.Frame;
+        while (State == GameState.Active)
+        {
+            yield return Wait.Frame;
+            if (itterations > 0 && rival != null)
+            {
+                itterations--;
+                SpawnReplacement();
+            }
+        }
+    }
+
+    private void SpawnReplacement()
+    {
+        var position = Transform.TransformPoint(ReplacementPoint());
+        var replacement = Instantiate(rival!, position);
+        players.Add(replacement);
+        SpriteRendererOrderSystem.I?.AddPlayer(replacement.Transform);
+        MatchEvents.Observer?.OnSpawn(PlayerKinds.RIVAL, new Vector2(position.X, position.Y), true);
+    }
+
+    /// <summary>Where a replacement goes: out of view if the tries allow, on a safe node while the floor is deadly.</summary>
+    public Vector3 ReplacementPoint()
+    {
+        var random = World.Random;
+        float angle = random.Range(0f, 360f) * (MathF.PI / 180f);
+        int m = spawnPoints.Count;
+        if (spawnOrder.Length != m) spawnOrder = new int[m];
+        for (int i = 0; i < m; i++) spawnOrder[i] = i;
+        for (int k = m - 1; k >= 0; k--)
+        {
+            int j = k == 0 ? 0 : random.Range(0, k);
+            (spawnOrder[k], spawnOrder[j]) = (spawnOrder[j], spawnOrder[k]);
+        }
+
+        var grid = GridSystem.Instance;
+        if (FloorControllerSI.Instance is { isFloorActive: true } && grid != null && grid.safeNodePositions.Count > 0)
+        {
+            var safe = grid.safeNodePositions;
+            var pick = Vector2.Zero;
+            for (int t = 0; t < SAFE_NODE_SPAWN_TRIES; t++)
+            {
+                pick = safe[random.Range(0, safe.Count)];
+                if (!CameraFollower.IsObjectInView(pick, SPAWN_VIEW_MARGIN)) break;
+            }
+            return new Vector3(pick, 1f);
+        }
+        if (m == 0) return Vector3.Zero;
+        var point = Vector2.Zero;
+        for (int i = 0; i < m; i++)
+        {
+            var spawn = spawnPoints[spawnOrder[i]];
+            var ellipse = spawn.GetComponent<SpawnPoint>();
+            var centre = spawn.Transform.Position;
+            point = new Vector2(
+                centre.X + MathF.Cos(angle) * (ellipse?.xRadius ?? 0f),
+                centre.Y + MathF.Sin(angle) * (ellipse?.yRadius ?? 0f));
+            if (!CameraFollower.IsObjectInView(point, SPAWN_VIEW_MARGIN)) break;
+        }
+        return new Vector3(point, 1f);
+    }
+
+    /// <summary>The match state of the scene's game controller; Waiting when there is none.</summary>
+    public static GameState State => GameController.Instance?.gameState ?? GameState.Waiting;
+
+    private GameState? reportedState;
+
+    private void SetState(GameState state)
+    {
+        var controller = GameController.Instance;
+        if (controller == null) return;
+        controller.gameState = state;
+        ReportState(state);
+    }
+
+    private void ReportState(GameState state)
+    {
+        if (reportedState == state) return;
+        reportedState = state;
+        MatchEvents.Observer?.OnState(state);
     }
 }

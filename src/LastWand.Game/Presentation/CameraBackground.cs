@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastWand.Engine.Core;
-using LastWand.Engine.Input;
 using LastWand.Engine.Rendering;
 
 namespace LastWand.Game.Presentation;
@@ -18,12 +17,16 @@ public sealed class CameraBackground : Behaviour
     public ParticleEmitter? fog;
     public ParticleEmitter? stars;
 
+    private int fittedWidth;
+    private int fittedHeight;
+
     public override void Start() => SetBackground();
 
-    // F refits after the window changed size.
+    // Refits by itself when the window changes size, so no key is spent on it.
     public override void Update()
     {
-        if (World.Input.GetKeyDown(Key.F)) SetBackground();
+        var screen = World.Screen;
+        if (screen.Width != fittedWidth || screen.Height != fittedHeight) SetBackground();
     }
 
     public void SetBackground()
@@ -33,6 +36,8 @@ public sealed class CameraBackground : Behaviour
         var s = camera.orthographicSize;
         var h = 2f * s;
         var screen = World.Screen;
+        fittedWidth = screen.Width;
+        fittedHeight = screen.Height;
         if (gradient.Exists())
             gradient!.Transform.LocalScale = new Vector3(h * screen.Width / screen.Height + MARGIN, h + MARGIN, 0f);
         var edge = new Vector3(0f, s + MARGIN, 0f);

@@ -35,7 +35,9 @@ public class FlowScenesTests
         Assert.True(t.Host.StepUntil(() => GameController.Instance != null, 120));
         t.Host.Step(2);
         Assert.Same(manager, SoundManager.Instance);
-        Assert.True(t.Log.Contains("Match would start: Vediv_Edudizev, 100_Players"), string.Join("\n", t.Log.Lines));
+        var match = LastWand.Game.Match.VedivEdudizevGameMode.Instance;
+        Assert.NotNull(match);
+        Assert.Equal("100_Players", match!.gameModeSubIndexName);
         GameController.Instance!.OnHomeButtonClick();
         Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.MAIN, 120));
         t.Host.Step(2);

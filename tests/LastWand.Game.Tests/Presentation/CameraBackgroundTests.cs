@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastWand.Engine.Core;
-using LastWand.Engine.Input;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Presentation;
@@ -10,7 +9,7 @@ namespace LastWand.Game.Tests.Presentation;
 public class CameraBackgroundTests
 {
     [Fact]
-    public void TheBackgroundCoversTheViewAndTheEffectsLineTheTopEdgeAndFKeyRefits()
+    public void TheBackgroundCoversTheViewAndTheEffectsLineTheTopEdgeAndRefitsWhenTheWindowChanges()
     {
         using var t = new GameTestWorld();
         t.World.Screen.Resize(1600, 900);
@@ -38,11 +37,8 @@ public class CameraBackgroundTests
             Assert.True(effect.IsEmitting);
         }
 
-        // The window went square; F refits.
+        // The window went square: the next frame refits, with no key pressed.
         t.World.Screen.Resize(900, 900);
-        t.Host.Step();
-        Assert.Equal(10f * 16f / 9f + 0.25f, background.gradient.Transform.LocalScale.X, 4);
-        t.World.Input.SetKey(Key.F, true);
         t.Host.Step();
         Assert.Equal(10.25f, background.gradient.Transform.LocalScale.X, 4);
         Assert.Equal(5f, background.fog!.shapeRadius, 4);

@@ -20,6 +20,9 @@ public static class WandArt
 
     public static string Icon(int kind) => $"hud.icon.wand.{kind}";
 
+    /// <summary>A white twinkle the tip and the impact throw, tinted by each wand's colour.</summary>
+    public const string SPARK = "fx.wand.spark";
+
     internal sealed record WandKind(string Title, SKColor Core, SKColor Glow, SKColor Wood);
 
     internal static readonly IReadOnlyList<WandKind> KINDS = new[]
@@ -40,6 +43,7 @@ public static class WandArt
     internal static IEnumerable<ArtRecipe> Recipes()
     {
         const float ppu = ArtScale.WORLD_PPU;
+        yield return new ArtRecipe(SPARK, ArtGroups.WAND, 32, 32, ArtScale.CENTRE, ppu, p => EffectArt.PaintTwinkle(p, Ink.White));
         for (int k = 0; k < KINDS.Count; k++)
         {
             var kind = KINDS[k];

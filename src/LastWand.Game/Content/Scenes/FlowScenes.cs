@@ -4,8 +4,10 @@ using LastWand.Engine.Flow;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Templates;
+using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Flow;
 using LastWand.Game.Menu;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Scenes;
 
@@ -44,17 +46,23 @@ public static class FlowScenes
         controller.mainTutorialPopup = GameObject.Instantiate(() => MainTutorialPopupTemplate.Build(controller, lobby));
     }
 
-    /// <summary>One match. Service objects are here too so the match scene can be opened on its own.</summary>
+    /// <summary>
+    /// One match: the following camera, the draw-order system, the shared resources, the floor controller and the
+    /// game controller, which places the match controller on its first frame. Service objects are here too so the
+    /// match scene can be opened on its own.
+    /// </summary>
     public static void BuildGame(World world)
     {
-        Camera(new Color(0.08f, 0.09f, 0.12f, 1f));
+        GameObject.Instantiate(MatchCameraTemplate.Create);
+        new GameObject("SpriteRendererOrderSystem").AddComponent<SpriteRendererOrderSystem>();
         GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
         GameObject.Instantiate(ServiceTemplates.SoundManager);
         GameObject.Instantiate(ResourcesTemplate.GameResources);
+        GameObject.Instantiate(FloorControllerTemplate.Create);
         var controller = new GameObject("GameController");
         controller.AddComponent<GameController>(c =>
         {
-            c.gameModes = new Func<GameObject>[] { MatchStandIn.Template };
+            c.gameModes = new Func<GameObject>[] { MatchControllerTemplate.Create };
             c.transition = SCENE_CHANGE;
         });
     }

@@ -44,6 +44,17 @@ public static class GameUITemplate
         new[] { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4 },
         new[] { GamepadButton.DpadRight, GamepadButton.DpadUp, GamepadButton.DpadLeft, GamepadButton.DpadDown });
 
+    /// <summary>The kill button's own key, beside the hero's K and Q.</summary>
+    public const Key KILL_KEY = Key.Space;
+
+    public const GamepadButton KILL_PAD_BUTTON = GamepadButton.South;
+
+    public const GamepadButton TELEPORT_PAD_BUTTON = GamepadButton.East;
+
+    public const Key HOME_KEY = Key.Escape;
+
+    public const GamepadButton HOME_PAD_BUTTON = GamepadButton.Start;
+
     public static readonly HudSwitchParts.SwitchKeys FLOOR_KEYS = new(
         new[] { Key.Z, Key.X, Key.C, Key.V },
         new[] { GamepadButton.West, GamepadButton.North, GamepadButton.LeftShoulder, GamepadButton.RightShoulder });
@@ -60,6 +71,8 @@ public static class GameUITemplate
         var canvas = UIElement.CreateCanvas("GameUI", PopupParts.REFERENCE_RESOLUTION);
         var root = canvas.GameObject;
         var ui = root.AddComponent<GameUI>();
+        // A popup over the match (its tutorial) takes the keys: its Esc must not also leave the match.
+        root.AddComponent<HudInputGate>().group = root.AddComponent<CanvasGroup>();
         var safe = UIElement.CreateStretched("SafeArea", root.Transform);
         safe.GameObject.AddComponent<SafeAreaFitter>();
         var area = safe.Transform;
@@ -73,9 +86,10 @@ public static class GameUITemplate
         ui.aimJoystick = Stick("aimJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 240));
 
         var buttons = UIElement.CreateStretched("ButtonsHolder", area).GameObject;
-        HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, Key.Space, GamepadButton.South);
-        HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, Key.Space, GamepadButton.South);
-        HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.F, GamepadButton.East);
+        // K / Q and L / E are read by the hero itself; the buttons add Space and the gamepad's face buttons.
+        HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
         ui.buttonsHolder = buttons;
 
         ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, WAND_KEYS);
@@ -120,8 +134,8 @@ public static class GameUITemplate
         image.sprite = GameArt.Get(HudArt.HOME);
         var button = rt.GameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.hotkey = Key.Escape;
-        button.gamepadButton = GamepadButton.Start;
+        button.hotkey = HOME_KEY;
+        button.gamepadButton = HOME_PAD_BUTTON;
         button.onClick.AddListener(ui.OnHomeButtonClick);
     }
 

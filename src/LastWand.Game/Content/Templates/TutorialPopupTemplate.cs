@@ -44,10 +44,15 @@ public static class TutorialPopupTemplate
         var pages = Pages(frame, out var view);
         popup.pagedScrollView = view;
 
-        popup.leftArrow = PopupParts.Button("LeftArrow", frame, MenuArt.ARROW_LEFT, CENTRE, new Vector2(-560, 40), new Vector2(124, 124),
-            Key.Left, () => popup.OnArrowButtonClick(-1)).GameObject;
-        popup.rightArrow = PopupParts.Button("RightArrow", frame, MenuArt.ARROW_RIGHT, CENTRE, new Vector2(560, 40), new Vector2(124, 124),
-            Key.Right, () => popup.OnArrowButtonClick(1)).GameObject;
+        // The gamepad works the popup too: it opens over the first match, where a gamepad player has no pointer.
+        var leftArrow = PopupParts.Button("LeftArrow", frame, MenuArt.ARROW_LEFT, CENTRE, new Vector2(-560, 40), new Vector2(124, 124),
+            Key.Left, () => popup.OnArrowButtonClick(-1));
+        leftArrow.gamepadButton = GamepadButton.DpadLeft;
+        popup.leftArrow = leftArrow.GameObject;
+        var rightArrow = PopupParts.Button("RightArrow", frame, MenuArt.ARROW_RIGHT, CENTRE, new Vector2(560, 40), new Vector2(124, 124),
+            Key.Right, () => popup.OnArrowButtonClick(1));
+        rightArrow.gamepadButton = GamepadButton.DpadRight;
+        popup.rightArrow = rightArrow.GameObject;
         popup.leftArrow.SetActive(false);
 
         var dots = UIElement.Create("PageDots", frame, CENTRE, new Vector2(0, -292), new Vector2(260, 40)).GameObject.AddComponent<PageDots>();
@@ -62,11 +67,12 @@ public static class TutorialPopupTemplate
 
         var next = PopupParts.Button("NextButton", frame, MenuArt.BUTTON_GREEN, CENTRE, new Vector2(0, -362), new Vector2(360, 112),
             Key.Enter, popup.OnNextButtonClick, sliced: true);
+        next.gamepadButton = GamepadButton.South;
         popup.nextButtonLabel = PopupParts.Label("Label", next.Transform, popup.nextText, 44, Color.White, CENTRE, new Vector2(0, 4), new Vector2(340, 90),
             bold: true, outline: 3f);
 
         PopupParts.Button("CloseButton", frame, MenuArt.BUTTON_CLOSE, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(112, 112),
-            Key.Escape, popup.DestroyPopup);
+            Key.Escape, popup.DestroyPopup).gamepadButton = GamepadButton.East;
         return root;
     }
 

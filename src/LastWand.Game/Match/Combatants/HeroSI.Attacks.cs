@@ -1,46 +1,286 @@
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.Routines;
+using LastWand.Engine.Services;
+using LastWand.Game.Flow;
+using LastWand.Game.Match.Floor;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Match.Combatants;
 
 /// <summary>The hero's attacks, teleport, closest-target arrow, death and end-screen pose.</summary>
 public partial class HeroSI
 {
+    /// <summary>The single kill reaches rivals closer than this, in the plane.</summary>
+    public const float KILL_DISTANCE = 1.1f;
+
+    /// <summary>Seconds over which an area kill spreads its victims, and the ring grows.</summary>
+    public const float MULTI_KILL_DURATION = 0.7f;
+
+    public const string MULTI_KILL_WARNING = "Не всі гравці були знищені";
+
+    /// <summary>The ring's scale at full size, and its alpha when it appears.</summary>
+    public const float KILL_AREA_RING_SCALE = 3f;
+    public const float KILL_AREA_RING_ALPHA = 0.5f;
+
+    // Critically damped smoothing over this share of the duration ends within the duration.
+    private const float SMOOTHING_SHARE = 4.128f;
+
+    public const int CLOSEST_TARGET_HINT_PLAYERS = 5;
+    public const float CLOSEST_TARGET_HINT_REFRESH = 0.1f;
+    public const float TELEPORT_EFFECT_LIFETIME = 3f;
+    public const float FLOOR_EFFECT_LIFETIME = 3f;
+    public const float KILL_EFFECT_LIFETIME = 1f;
+
+    public const string MODE_NAME = "Vediv_Edudizev";
+    public const string DIE_BY_PLAYER = "Die_by_Player";
+    public const string DIE_BY_FLOOR = "Die_by_Floor";
+
+    /// <summary>How the match log names the hero.</summary>
+    public const string OBSERVER_NAME = PlayerKinds.HERO;
+
+    private static readonly Vector3 HIT_EFFECT_OFFSET = new(-0.01f, 0.41f, 0f);
+
+    /// <summary>Kills the nearest rival when it stands closer than 1.1, and lunges onto it.</summary>
     public void KillRival()
     {
+        var mode = VedivEdudizevGameMode.Instance;
+        var target = mode?.FindNearestEntityInAllPlayers(Transform);
+        if (target == null) return;
+        var at = target.Transform.Position;
+        var own = Transform.Position;
+        if (Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(at.X, at.Y)) >= KILL_DISTANCE) return;
+
+        canKill = false;
+        StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
+        target.GetComponent<RivalSI>()?.DieBy(DeathCauses.KILL_BUTTON, OBSERVER_NAME);
+        CameraFollower.Instance?.CameraShake(3f, 3f, 0.1f, 1f);
+        KillEffects(mode!, at);
+        Transform.Position = at;
     }
 
+    /// <summary>Kills every rival in reach, one after another over 0.7 s, with the expanding ring.</summary>
     public void KillRivalsInArea()
     {
+        var mode = VedivEdudizevGameMode.Instance;
+        if (mode == null) return;
+        var rivals = mode.KillNearestEntities(Transform);
+        if (rivals.Count == 0) return;
+
+        canKill = false;
+        if (killAreaZoneEffectCoroutine != null)
+        {
+            StopRoutine(killAreaZoneEffectCoroutine);
+            StopRoutine(killAreaZoneEffectScalingCoroutine);
+            StopRoutine(killAreaZoneEffectFadingCoroutine);
+        }
+        killAreaZoneEffectCoroutine = StartRoutine(KillAreaZoneEffect(MULTI_KILL_DURATION));
+        StartRoutine(MultiKill(rivals));
+        StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
     }
 
+    /// <summary>
+    /// Kills the listed rivals at most one a frame, keeping to 0.7 s in all; when the frames fall behind that
+    /// schedule, the rest die together at once, without effects.
+    /// </summary>
     public IEnumerator<Wait> MultiKill(List<RivalSI> nearestRivals)
     {
-        yield break;
+        var count = nearestRivals.Count;
+        if (count == 0) yield break;
+        var startTime = World.Clock.GameTime;
+        var timePerPlayer = MULTI_KILL_DURATION / count;
+        var rivalsDestroyed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            rivalsDestroyed++;
+            var rival = nearestRivals[i];
+            if (rival.Exists())
+            {
+                rival.DieBy(DeathCauses.AREA_KILL, OBSERVER_NAME);
+                CameraFollower.Instance?.CameraShake(1.5f, 1.5f, 0.1f, 1f);
+                var mode = VedivEdudizevGameMode.Instance;
+                if (mode != null) KillEffects(mode, rival.Transform.Position);
+            }
+            if (i + 1 >= count || World.Clock.GameTime - startTime >= timePerPlayer * (i + 1)) break;
+            yield return Wait.Frame;
+        }
+        if (rivalsDestroyed >= count) yield break;
+        Platform.Log.Warning(MULTI_KILL_WARNING);
+        foreach (var rival in nearestRivals)
+            if (rival.Exists()) rival.DieBy(DeathCauses.AREA_KILL, OBSERVER_NAME);
     }
 
+    // A kill effect on the victim and a hit effect pointing from the hero towards it, both gone after 1 s.
+    private void KillEffects(VedivEdudizevGameMode mode, Vector3 victim)
+    {
+        var direction = Transform.Position - victim;
+        direction = direction.Length() > 1e-5f ? Vector3.Normalize(direction) : Vector3.Zero;
+        var rotation = EulerMath.FromEuler(0f, 0f, MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI) - 180f);
+        var kill = mode.objectPoolKillEffects?.Get();
+        var hit = mode.objectPoolHitEffects?.Get();
+        if (kill != null)
+        {
+            kill.SetPosition(victim);
+            kill.PlaySound(true);
+            kill.Deactivate(KILL_EFFECT_LIFETIME);
+        }
+        if (hit != null)
+        {
+            hit.SetPosition(victim + HIT_EFFECT_OFFSET);
+            hit.SetQuaternion(rotation);
+            hit.Deactivate(KILL_EFFECT_LIFETIME);
+        }
+    }
+
+    /// <summary>The area-kill ring: from nothing it grows to full size in about 0.7 s while it fades out over twice that.</summary>
     public IEnumerator<Wait> KillAreaZoneEffect(float changeDuration)
     {
-        yield break;
+        var ring = killAreaZone;
+        if (!ring.Exists()) yield break;
+        ring!.Transform.LocalScale = Vector3.Zero;
+        var currentColor = ring.color;
+        ring.color = currentColor with { a = KILL_AREA_RING_ALPHA };
+        yield return Wait.Frame;
+        killAreaZoneEffectScalingCoroutine = StartRoutine(Scaling(ring, changeDuration));
+        killAreaZoneEffectFadingCoroutine = StartRoutine(Fading(ring, currentColor, changeDuration));
+        yield return Wait.Frame;
     }
 
+    private IEnumerator<Wait> Scaling(Engine.Rendering.SpriteRenderer ring, float changeDuration)
+    {
+        float velocityScale = 0f, currentScale = 0f;
+        const float targetScale = KILL_AREA_RING_SCALE, minDampValueScale = 0.0075f;
+        var dampingScale = changeDuration / SMOOTHING_SHARE;
+        while (true)
+        {
+            currentScale = Mathf.SmoothDamp(currentScale, targetScale, ref velocityScale, dampingScale, World.Clock.DeltaTime);
+            ring.Transform.LocalScale = new Vector3(currentScale, currentScale, currentScale);
+            yield return Wait.Frame;
+            var endDampValueScale = MathF.Abs(targetScale - currentScale);
+            if (endDampValueScale <= minDampValueScale) break;
+        }
+        ring.Transform.LocalScale = new Vector3(targetScale, targetScale, targetScale);
+    }
+
+    private IEnumerator<Wait> Fading(Engine.Rendering.SpriteRenderer ring, Color currentColor, float changeDuration)
+    {
+        float velocityFade = 0f, currentAlpha = KILL_AREA_RING_ALPHA;
+        const float targetAlpha = 0f, minDampValueFade = 0.00125f;
+        var dampingFade = 2f * changeDuration / SMOOTHING_SHARE;
+        while (true)
+        {
+            currentAlpha = Mathf.SmoothDamp(currentAlpha, targetAlpha, ref velocityFade, dampingFade, World.Clock.DeltaTime);
+            ring.color = currentColor with { a = currentAlpha };
+            yield return Wait.Frame;
+            var endDampValueFade = MathF.Abs(targetAlpha - currentAlpha);
+            if (endDampValueFade <= minDampValueFade) break;
+        }
+        ring.color = currentColor with { a = targetAlpha };
+    }
+
+    /// <summary>Jumps onto the nearest enemy in a flash of light; the cooldown runs even when nobody is left.</summary>
     public void TeleportToEnemy()
     {
+        canTeleport = false;
+        StartRoutine(ResetTeleportCooldown(VedivEdudizevGameMode.TELEPORT_COOLDOWN));
+        var target = VedivEdudizevGameMode.Instance?.FindNearestEntityInAllPlayers(Transform);
+        if (target == null) return;
+        var template = GameResources.Instance?.teleport;
+        if (template != null)
+        {
+            var effect = Instantiate(template, Transform);
+            effect.GetComponent<GameObjectFX>()?.PlaySound();
+            Destroy(effect, TELEPORT_EFFECT_LIFETIME);
+        }
+        Transform.Position = target.Transform.Position;
     }
 
+    /// <summary>Switches the arrow to the closest rival on once 5 players or fewer are left.</summary>
     public void SetClosestTargetHint()
     {
+        var mode = VedivEdudizevGameMode.Instance;
+        if (mode == null || isClosestTargetHintEnabled || mode.players.Count > CLOSEST_TARGET_HINT_PLAYERS) return;
+        isClosestTargetHintEnabled = true;
+        if (closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(true);
+        StartRoutine(UpdateClosestTargetHint());
     }
 
+    /// <summary>While the match is Active, hands the arrow the living rivals every 0.1 s; hides it when the match ends.</summary>
     public IEnumerator<Wait> UpdateClosestTargetHint()
     {
-        yield break;
+        while (IsGameState(GameState.Active))
+        {
+            var mode = VedivEdudizevGameMode.Instance;
+            if (closestTargetHint.Exists() && mode != null)
+            {
+                var targets = closestTargetHint!.targets;
+                targets.Clear();
+                foreach (var player in mode.players)
+                    if (player.Exists() && player.GetComponent<RivalSI>() != null) targets.Add(player);
+            }
+            yield return Wait.Seconds(CLOSEST_TARGET_HINT_REFRESH);
+        }
+        if (IsGameState(GameState.End) && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        yield return Wait.Frame;
     }
 
+    /// <summary>
+    /// The hero's death: the cause follows where the foot stands (off a safe node on a deadly floor it is the
+    /// floor, even when a rival's blow was lethal), the match loses its hero and the body stays where it fell.
+    /// </summary>
     public override void Die()
     {
+        if (isDied) return;
+        canMove = false;
+        canKill = false;
+        isDied = true;
+
+        var cause = DIE_BY_PLAYER;
+        var logCause = DeathCauses.RIVAL_BLOW;
+        string? killer = PlayerKinds.RIVAL;
+        var floor = FloorControllerSI.Instance;
+        if (floor != null && floor.isFloorActive && !IsFootOnSafeNode())
+        {
+            var effect = floor.PoolFor(floor.floorIndex)?.Get();
+            if (effect != null)
+            {
+                effect.SetPosition(Transform.Position);
+                effect.Deactivate(FLOOR_EFFECT_LIFETIME);
+            }
+            cause = DIE_BY_FLOOR;
+            logCause = DeathCauses.Floor(floor.floorIndex);
+            killer = null;
+        }
+
+        var mode = VedivEdudizevGameMode.Instance;
+        Platform.Statistics.Progression(ProgressionStatus.Fail, MODE_NAME, mode?.gameModeSubIndexName ?? "", cause);
+        MatchEvents.Observer?.OnDeath(OBSERVER_NAME, logCause, killer, Transform.Position2D);
+        if (mode != null)
+        {
+            mode.players.Remove(GameObject);
+            mode.CheckEndGameStatus(GameObject);
+        }
+
+        moveDirection = Vector2.Zero;
+        ChangeAnimatorState();
+        modelAnimator?.SetTrigger(DIE_TRIGGER);
+        if (nickname != null) nickname.enabled = false;
+        SpriteRendererOrderSystem.I?.RemovePlayer(Transform);
+
+        if (mode != null)
+        {
+            mode.currentPlayersCount--;
+            mode.UpdatePlayersCounter();
+        }
     }
 
+    /// <summary>Stands the hero still for the end screen and puts the arrow away.</summary>
     public void SetUpForEndGameUI()
     {
+        canMove = false;
+        moveDirection = Vector2.Zero;
+        if (closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        ChangeAnimatorState();
     }
 }

@@ -1,11 +1,20 @@
+using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
+using LastWand.Engine.Input;
+using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Templates;
+using LastWand.Game.Flow;
+using LastWand.Game.Map;
+using LastWand.Game.Match.Floor;
+using LastWand.Game.Match.Pickups;
 using LastWand.Game.Match.Weapons;
 using LastWand.Game.Presentation;
+using LastWand.Game.Sound;
 
 namespace LastWand.Game.Match.Combatants;
 
@@ -18,6 +27,24 @@ public partial class HeroSI : PlayerSI
 {
     public const string TAG = "Hero";
     public const float TIME_DELAY = 0.25f;
+
+    /// <summary>Half the side of the square around a safe node in which the foot counts as safe.</summary>
+    public const float SAFE_HALF_SIZE = 0.275f;
+
+    public const float WALLS_CHECK_INTERVAL = 0.1f;
+    public const string WALLS_OFF_GRID_WARNING = "EXTRAAAAAAABUG WALLS";
+    public const string WALLS_FIXED_WARNING = "WALL BUG FIXED";
+
+    /// <summary>Health or mana a pickup gives.</summary>
+    public const float PICKUP_VALUE = 20f;
+
+    /// <summary>Seconds a collect effect lives on the hero.</summary>
+    public const float COLLECT_EFFECT_LIFETIME = 3f;
+
+    // Keys of the shown kill button and of the teleport, for keyboards.
+    public static readonly Key[] KILL_KEYS = { Key.K, Key.Q };
+    public static readonly Key[] TELEPORT_KEYS = { Key.L, Key.E };
+
     public float time = TIME_DELAY;
     public List<SoundClip> stepSounds = new();
     public int stepSoundsCount;
@@ -41,55 +68,298 @@ public partial class HeroSI : PlayerSI
     public Routine? killAreaZoneEffectScalingCoroutine;
     public Routine? killAreaZoneEffectFadingCoroutine;
 
+    /// <summary>Where the foot is, in the plane; the hero's own position when it has no foot.</summary>
+    public Vector2 FootPosition => (foot.Exists() ? foot!.Transform : Transform).Position2D;
+
     public override void Start()
     {
         base.Start();
+        if (VedivEdudizevGameMode.AreVipAbilitiesActivated())
+        {
+            var body = GetComponent<Rigidbody2D>();
+            if (body != null) body.bodyType = RigidbodyType2D.Kinematic;
+        }
+        SetModel();
+        SetNickname(Platform.Settings.GetString(OPN.Nickname, ""), 1);
+        SetButtons();
+        var resources = GameResources.Instance;
+        if (resources != null) stepSounds.AddRange(resources.stepSounds);
+        stepSoundsCount = stepSounds.Count;
+        StartRoutine(PreGameDelay());
     }
 
     public override void Update()
     {
+        if (isDied) return;
+        var vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
+        if (!vip && IsGameState(GameState.Active) && FloorControllerSI.Instance is { isFloorActive: true } && !IsFootOnSafeNode())
+        {
+            Die();
+            return;
+        }
+        Move();
+        ReadKeys(vip);
     }
 
+    private void ReadKeys(bool vip)
+    {
+        var input = World.Input;
+        if (canKill && AnyKeyDown(input, KILL_KEYS))
+        {
+            if (vip) KillRivalsInArea();
+            else KillRival();
+        }
+        if (vip && canTeleport && AnyKeyDown(input, TELEPORT_KEYS)) TeleportToEnemy();
+    }
+
+    private static bool AnyKeyDown(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+            if (input.GetKeyDown(key)) return true;
+        return false;
+    }
+
+    /// <summary>Shows the ability buttons the extra abilities allow, binds their clicks and cooldown displays, and takes the sticks.</summary>
     public void SetButtons()
     {
+        var ui = VedivEdudizevGameMode.Instance?.gameUI;
+        if (ui == null) return;
+        var vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
+        if (ui.buttonsHolder.Exists())
+        {
+            foreach (var child in ui.buttonsHolder!.Transform.Children.ToArray())
+            {
+                var go = child.GameObject;
+                switch (go.name)
+                {
+                    case GameUITemplate.KILL_BUTTON when !vip:
+                        (killMask, killTimerText) = Bind(go, OnKillButtonClick);
+                        break;
+                    case GameUITemplate.MULTI_KILL_BUTTON when vip:
+                        (killMask, killTimerText) = Bind(go, OnKillInAreaButtonClick);
+                        break;
+                    case GameUITemplate.TELEPORT_BUTTON when vip:
+                        (teleportMask, teleportTimerText) = Bind(go, OnTeleportButtonClick);
+                        break;
+                }
+            }
+        }
+        moveJoystick = ui.moveJoystick;
+        aimJoystick = ui.aimJoystick;
     }
 
+    private static (Image?, Text?) Bind(GameObject button, Action onClick)
+    {
+        button.SetActive(true);
+        var record = button.GetComponent<ButtonGameUI>();
+        if (record?.timerText != null) record.timerText.text = "1";
+        button.GetComponent<Button>()?.onClick.AddListener(onClick);
+        return (record?.mask, record?.timerText);
+    }
+
+    /// <summary>Waits for the match to leave Waiting, then for the countdown, and releases the hero.</summary>
     public IEnumerator<Wait> PreGameDelay()
     {
-        yield break;
+        while (IsGameState(GameState.Waiting)) yield return Wait.Frame;
+        yield return Wait.Seconds(VedivEdudizevGameMode.DELAY_BEFORE_GAME_IS_ACTIVE);
+        canMove = true;
+        StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
+        if (VedivEdudizevGameMode.AreVipAbilitiesActivated()) StartRoutine(ResetTeleportCooldown(VedivEdudizevGameMode.TELEPORT_COOLDOWN));
+        else StartRoutine(WallsBugFix());
     }
 
     /// <summary>True when <paramref name="footPosition"/> lies in the 0.55-wide square centred on the safe node, edges included.</summary>
-    public static bool CheckSafeNode(Vector2 footPosition, Vector2 safeNodePosition) => false;
+    public static bool CheckSafeNode(Vector2 footPosition, Vector2 safeNodePosition)
+    {
+        // Both edges measured from the centre, so a foot exactly on either edge is inside despite rounding.
+        return footPosition.X >= safeNodePosition.X - SAFE_HALF_SIZE && footPosition.X <= safeNodePosition.X + SAFE_HALF_SIZE
+            && footPosition.Y >= safeNodePosition.Y - SAFE_HALF_SIZE && footPosition.Y <= safeNodePosition.Y + SAFE_HALF_SIZE;
+    }
 
+    /// <summary>Whether the foot stands on one of the grid's safe nodes; false without a grid or safe nodes.</summary>
+    public bool IsFootOnSafeNode()
+    {
+        var grid = GridSystem.Instance;
+        if (grid == null) return false;
+        var at = FootPosition;
+        foreach (var node in grid.safeNodePositions)
+            if (CheckSafeNode(at, node)) return true;
+        return false;
+    }
+
+    /// <summary>The move stick's step: motion, run animation, step sounds, facing and knockback.</summary>
     public void Move()
     {
+        if (!canMove) return;
+        var dt = World.Clock.DeltaTime;
+        moveDirection = moveJoystick.Exists() ? moveJoystick!.Direction : Vector2.Zero;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X + moveDirection.X * SPEED * dt, p.Y + moveDirection.Y * SPEED * dt, p.Z);
+        modelAnimator?.SetFloat(RUN_MULTIPLIER_PARAMETER, moveDirection.Length());
+
+        if (moveDirection.LengthSquared() >= ZERO_DIRECTION_SQR)
+        {
+            if (time > 0f) time -= dt;
+            else
+            {
+                // An empty list plays nothing rather than failing every step.
+                if (stepSounds.Count > 0)
+                {
+                    stepIndex %= stepSounds.Count;
+                    SoundManager.Instance?.PlaySound(stepSounds[stepIndex]);
+                    stepIndex = (stepIndex + 1) % stepSounds.Count;
+                }
+                time = TIME_DELAY;
+            }
+        }
+
+        ChangeAnimatorState();
+        var aim = aimJoystick.Exists() ? aimJoystick!.Direction : Vector2.Zero;
+        if (aim.LengthSquared() < ZERO_DIRECTION_SQR) FlipSprite();
+        else FlipSprite(aim);
+        KnockbackEffect();
     }
 
     public void OnKillButtonClick()
     {
+        if (canKill) KillRival();
     }
 
     public void OnKillInAreaButtonClick()
     {
+        if (canKill) KillRivalsInArea();
     }
 
     public void OnTeleportButtonClick()
     {
+        if (canTeleport) TeleportToEnemy();
     }
 
+    /// <summary>The kill cooldown: the button's cover empties and its label counts the seconds, then the kill is ready.</summary>
     public IEnumerator<Wait> ResetKillCooldown(float timer)
     {
-        yield break;
+        var segment = 1f / timer;
+        while (timer > 0f)
+        {
+            ShowCooldown(killMask, killTimerText, segment * timer, timer);
+            timer -= World.Clock.DeltaTime;
+            yield return Wait.Frame;
+        }
+        if (!isDied) canKill = true;
+        HideCooldown(killMask, killTimerText);
     }
 
+    /// <summary>The teleport cooldown, shown on the teleport button like the kill cooldown.</summary>
     public IEnumerator<Wait> ResetTeleportCooldown(float timer)
     {
-        yield break;
+        var segment = 1f / timer;
+        while (timer > 0f)
+        {
+            ShowCooldown(teleportMask, teleportTimerText, segment * timer, timer);
+            timer -= World.Clock.DeltaTime;
+            yield return Wait.Frame;
+        }
+        if (!isDied) canTeleport = true;
+        HideCooldown(teleportMask, teleportTimerText);
     }
 
+    private static void ShowCooldown(Image? mask, Text? label, float fill, float secondsLeft)
+    {
+        if (label.Exists() && !label!.GameObject.ActiveSelf)
+        {
+            label.GameObject.SetActive(true);
+            if (mask.Exists())
+            {
+                mask!.FillAmount = 1f;
+                mask.GameObject.SetActive(true);
+            }
+        }
+        if (mask.Exists()) mask!.FillAmount = fill;
+        if (label.Exists()) label!.text = MathF.Ceiling(secondsLeft).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void HideCooldown(Image? mask, Text? label)
+    {
+        if (label.Exists()) label!.GameObject.SetActive(false);
+        if (mask.Exists()) mask!.GameObject.SetActive(false);
+    }
+
+    /// <summary>A pickup touched: its collect effect, its gift by name, and its flight into the hero.</summary>
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        // A body on the floor collects nothing.
+        if (isDied) return;
+        var pickup = other.GameObject.GetComponent<PickupItem>();
+        if (pickup == null || !pickup.IsCollectable) return;
+        var resources = GameResources.Instance;
+        switch (pickup.name)
+        {
+            case PickupItem.HEART:
+                CollectEffect(resources?.healthCollectBuff);
+                AddHp(PICKUP_VALUE);
+                break;
+            case PickupItem.MANA:
+                CollectEffect(resources?.manaCollectBuff);
+                wandSI?.AddMana(PICKUP_VALUE);
+                break;
+        }
+        pickup.Deactivate(1f, GameObject);
+        MatchEvents.Observer?.OnPickup(pickup.name);
+    }
+
+    private void CollectEffect(Func<GameObject>? template)
+    {
+        if (template == null) return;
+        var effect = Instantiate(template, Transform.Position, Transform);
+        effect.Transform.Rotation = Quaternion.Identity;
+        effect.GetComponent<GameObjectFX>()?.PlaySound();
+        Destroy(effect, COLLECT_EFFECT_LIFETIME);
+    }
+
+    // Only a "WallsFixer" area sets or clears the flag: the other triggers the hero brushes against (rivals,
+    // pickups) say nothing about walls, and letting them clear it would switch the watchdog back on inside an area.
+    public override void OnTriggerStay2D(Collider2D other)
+    {
+        if (other.isTrigger && other.GameObject.CompareTag(MapTemplate.WALLS_FIXER_TAG)) isWallsFixedArea = true;
+    }
+
+    public override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.GameObject.CompareTag(MapTemplate.WALLS_FIXER_TAG)) isWallsFixedArea = false;
+    }
+
+    /// <summary>Every 0.1 s of an Active match, outside "WallsFixer" areas, pulls the hero back when its foot is in a wall or off the grid.</summary>
     public IEnumerator<Wait> WallsBugFix()
     {
-        yield break;
+        var walkablePosition = FootPosition;
+        while (true)
+        {
+            var grid = GridSystem.Instance;
+            if (IsGameState(GameState.Active) && !isWallsFixedArea && grid != null && grid.IsBuilt)
+            {
+                var at = FootPosition;
+                var cell = grid.GetNode(at);
+                if (cell == null)
+                {
+                    if (grid.walkableNodePositions.Count > 0)
+                    {
+                        walkablePosition = grid.walkableNodePositions[0];
+                        PlaceAt(walkablePosition);
+                    }
+                    Platform.Log.Warning(WALLS_OFF_GRID_WARNING);
+                }
+                else if (grid.GetWalkableNodeState(cell)) walkablePosition = at;
+                else
+                {
+                    PlaceAt(walkablePosition);
+                    Platform.Log.Warning(WALLS_FIXED_WARNING);
+                }
+            }
+            yield return Wait.Seconds(WALLS_CHECK_INTERVAL);
+        }
     }
+
+    private void PlaceAt(Vector2 position) => Transform.Position = new Vector3(position, Transform.Position.Z);
+
+    private static bool IsGameState(GameState state) => GameController.Instance is { } controller && controller.gameState == state;
 }

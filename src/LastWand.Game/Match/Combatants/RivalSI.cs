@@ -1,7 +1,11 @@
 using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Physics;
 using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
+using LastWand.Game.Match.Floor;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Match.Combatants;
 
@@ -23,30 +27,101 @@ public class RivalSI : PlayerSI
     /// <summary>"hero", "rival" or null, for the match log.</summary>
     public string? deathKiller;
 
+    public const string DEAD_NAME = "Dead";
+
+    /// <summary>Closer than this to a waypoint (in x and y) counts as arrived.</summary>
+    public const float ARRIVAL_DISTANCE = 0.1f;
+
+    /// <summary>Seconds a dead body, its name and its ice cube linger once they start going.</summary>
+    public const float BODY_REMOVAL_DELAY = 2f;
+
+    public const float ICE_CUBE_REMOVAL_DELAY = 1f;
+
+    /// <summary>Squared length below which a direction is no movement.</summary>
+    private const float ZERO_MOVE_SQR = 9.99999944e-11f;
+
     public override void Start()
     {
         base.Start();
+        var resources = GameResources.Instance;
+        var random = World.Random;
+        if (resources != null && resources.skinColors.Length > 0) SetUpMaterial(random.Range(0, resources.skinColors.Length));
+        var settings = Platform.Settings;
+        // In the smallest size rival names always show; in the larger crowds only when the player asked for them.
+        if (settings.GetInt(OPN.CurrentGameModeSubIndex, 0) > 0 && settings.GetInt(OPN.NicknamesActiveState, 0) == 0 && nickname.Exists())
+            nickname!.GameObject.SetActive(false);
+        var names = resources?.nicknamesDataBaseSO.nicknames;
+        if (names != null && names.Count > 0) SetNickname(names[random.Range(0, names.Count)], 0);
+        StartRoutine(CanMoveDelay());
     }
 
     public override void Update()
     {
+        if (isDied) return;
+        var floor = FloorControllerSI.Instance;
+        if (floor != null && floor.isFloorActive && !IsOnSafeNode())
+        {
+            DieBy(DeathCauses.Floor(floor.floorIndex), null);
+            return;
+        }
+        Move();
     }
 
     public IEnumerator<Wait> CanMoveDelay()
     {
-        yield break;
+        while (VedivEdudizevGameMode.State == GameState.Waiting) yield return Wait.Frame;
+        if (VedivEdudizevGameMode.State == GameState.Active) yield return Wait.Frame;
+        else yield return Wait.Seconds(World.Random.Range(3f, 4f));
+        if (IsFloorHazardOn()) isMovePaused = true;
+        CreatePath();
     }
 
     public void Move()
     {
+        if (!hasPath || isFrozen) return;
+        if (currentPath.Count == 0)
+        {
+            hasPath = false;
+            return;
+        }
+        var position = Transform.Position;
+        var at = new Vector2(position.X, position.Y);
+        if (Vector2.Distance(at, currentPath[0]) < ARRIVAL_DISTANCE)
+        {
+            if (currentPath.Count > 1) currentPath.RemoveAt(0);
+            else
+            {
+                currentPath = CreatePath();
+                if (IsFloorHazardOn()) isMovePaused = true;
+            }
+        }
+        var direction = currentPath.Count > 0 ? Direction(currentPath[0] - at) : Vector2.Zero;
+        moveDirection = direction;
+        if (isMovePaused) moveDirection = direction = Vector2.Zero;
+        MoveTo(direction);
+        ChangeAnimatorState();
+        FlipSprite();
     }
 
     public void MoveTo(Vector2 direction)
     {
+        if (direction.LengthSquared() < ZERO_MOVE_SQR) return;
+        var step = direction * (SPEED * World.Clock.DeltaTime);
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);
     }
 
     public virtual void ToFreeze()
     {
+        if (isFrozen) return;
+        isFrozen = true;
+        modelAnimator?.SetFloat(RUN_MULTIPLIER_PARAMETER, 0f);
+        var template = VedivEdudizevGameMode.Instance?.iceCube;
+        if (template == null) return;
+        var cube = Instantiate(template, Transform.Position, Transform);
+        iceCube = cube.GetComponent<GameObjectFX>();
+        iceCube?.PlayAnimationTrigger0();
+        iceCube?.PlaySound(true);
     }
 
     /// <summary>Dies naming the cause and the killer for the match log; a dead rival ignores it.</summary>
@@ -60,21 +135,96 @@ public class RivalSI : PlayerSI
 
     public override void Die()
     {
+        if (isDied) return;
+        GameObject.name = DEAD_NAME;
+        hasPath = false;
+        isDied = true;
+        var floor = FloorControllerSI.Instance;
+        bool sinks = floor != null && floor.isFloorActive && !IsOnSafeNode();
+        // A caller that did not say why (an older path of the hero or the wand) is told apart by the floor.
+        if (deathCause == DeathCauses.UNKNOWN && sinks) deathCause = DeathCauses.Floor(floor!.floorIndex);
+        var position = Transform.Position;
+        MatchEvents.Observer?.OnDeath(PlayerKinds.RIVAL, deathCause, deathKiller, new Vector2(position.X, position.Y));
+
+        if (isFrozen && iceCube.Exists())
+        {
+            iceCube!.PlayAnimationTrigger1();
+            iceCube.DestroyObject(ICE_CUBE_REMOVAL_DELAY);
+        }
+        var match = VedivEdudizevGameMode.Instance;
+        if (match != null)
+        {
+            match.TryToSpawnRemainingPlayer();
+            match.players.Remove(GameObject);
+            match.CheckEndGameStatus(GameObject);
+        }
+        moveDirection = Vector2.Zero;
+        ChangeAnimatorState();
+        modelAnimator?.SetTrigger(DIE_TRIGGER);
+        match?.AddDeadBody(GameObject);
+        if (nickname.Exists())
+        {
+            nickname!.enabled = false;
+            var holder = nickname.Transform.Parent;
+            if (holder != null) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
+        }
+        var collider = GetComponent<CircleCollider2D>();
+        if (collider != null) Destroy(collider);
+        SpriteRendererOrderSystem.I?.objects.Remove(Transform);
+        if (sinks) ToSinkingDissolve();
+        match?.UpdatePlayersCounter();
     }
 
     public void ToDissolve()
     {
+        Dissolve();
+        Destroy(GameObject, BODY_REMOVAL_DELAY);
     }
 
     public void ToSinkingDissolve()
     {
+        SinkingDissolve();
+        var p = Transform.Position;
+        DieFX(new Vector2(p.X, p.Y));
+        Destroy(GameObject, BODY_REMOVAL_DELAY);
     }
 
     public GridPoint GetNodeIndex(Vector2 position) => GridSystem.Instance!.GetNodeIndex(position);
 
     /// <summary>A path to a random walkable node; it becomes <see cref="currentPath"/>.</summary>
-    public List<Vector2> CreatePath() => currentPath;
+    public List<Vector2> CreatePath()
+    {
+        var grid = GridSystem.Instance;
+        if (grid == null || !grid.IsBuilt) return currentPath;
+        return grid.Paths.CreatePath(Position2D, ref currentPath, ref hasPath);
+    }
 
     /// <summary>A path to a random safe node of the nearest safe section.</summary>
-    public List<Vector2> CreatePathToSafeNode() => currentPath;
+    public List<Vector2> CreatePathToSafeNode()
+    {
+        var grid = GridSystem.Instance;
+        if (grid == null || !grid.IsBuilt) return currentPath;
+        return grid.Paths.CreatePathToSafeNode(Position2D, ref currentPath, ref hasPath);
+    }
+
+    /// <summary>
+    /// Whether the rival stands on a safe node. A position that maps to no node of the grid is off the safe
+    /// islands, so a deadly floor takes it like any other unsafe spot instead of failing on the missing node.
+    /// </summary>
+    public bool IsOnSafeNode()
+    {
+        var cell = GridSystem.Instance?.GetNode(Position2D);
+        return cell != null && cell.isSafeNode;
+    }
+
+    private Vector2 Position2D
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    private static bool IsFloorHazardOn() => FloorControllerSI.Instance is { } floor && (floor.isFloorActive || floor.isFloorRunning);
 }

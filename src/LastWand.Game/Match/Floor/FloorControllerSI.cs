@@ -1,9 +1,14 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
+using LastWand.Engine.Timing;
 using LastWand.Game.Flow;
+using LastWand.Game.Map;
+using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
+using LastWand.Game.Sound;
 
 namespace LastWand.Game.Match.Floor;
 
@@ -16,6 +21,19 @@ public sealed class FloorControllerSI : Behaviour
 {
     public const int MAX_FLOOR_FX_LIMIT = 100;
 
+    /// <summary>Copies of each floor effect made at set-up, so a mass death creates nothing.</summary>
+    public const int POOL_SIZE = 100;
+
+    /// <summary>The first hazards (with the extra abilities off) explain where to stand, until the count passes this.</summary>
+    public const int MAX_HINT_IMPRESSIONS = 4;
+
+    public const float FADE_DURATION = 3f;
+    public const float FULL_STRENGTH_DURATION = 2f;
+    public const string FLOOR_EFFECTS_HOLDER = "Floor Effects Holder";
+
+    /// <summary>Seconds a floor effect stays on before it goes back to its pool.</summary>
+    public const float FLOOR_FX_LIFETIME = 3f;
+
     public SpriteRenderer? floorSpriteRenderer;
     public List<Sprite> floorTextures = new();
     public GameObject? floorEffectsHolder;
@@ -27,7 +45,9 @@ public sealed class FloorControllerSI : Behaviour
     public ObjectPoolSystem<GameObjectFX>? objectPoolWaterSplashEffects;
     public ObjectPoolSystem<GameObjectFX>? objectPoolExplosionEffects;
     public ObjectPoolSystem<GameObjectFX>? objectPoolAcidBubbleEffects;
-    public List<Vector3> floorFXPositions = new();
+
+    // Room for every death of a crowded hazard up front: deaths past the cap still land here until the hazard ends.
+    public List<Vector3> floorFXPositions = new(1024);
     public SwitchJoystickButton? floorJoystick;
     public int floorIndex;
     public bool isFloorActive;
@@ -39,16 +59,72 @@ public sealed class FloorControllerSI : Behaviour
     public bool stopper;
     public int spawned;
 
+    private static readonly Color32 OPAQUE = new(255, 255, 255, 255);
+    private static readonly Color32 CLEAR = new(255, 255, 255, 0);
+
     public static FloorControllerSI? Instance => World.CurrentOrNull?.GetSingleton<FloorControllerSI>();
 
     public override void Awake() => World.TrySetSingleton(this);
 
+    /// <summary>Binds the floor switch, fills the four effect pools and gives the arrows their depth.</summary>
     public override void Start()
     {
+        floorJoystick = VedivEdudizevGameMode.Instance?.gameUI?.FloorSwitch;
+        if (floorJoystick != null) floorIndex = floorJoystick.currentSectionIndex;
+
+        floorEffectsHolder = new GameObject(FLOOR_EFFECTS_HOLDER);
+        objectPoolLavaEffects = CreatePool(lavaEffect);
+        objectPoolWaterSplashEffects = CreatePool(waterSplashEffect);
+        objectPoolExplosionEffects = CreatePool(explosionEffect);
+        objectPoolAcidBubbleEffects = CreatePool(acidBubbleEffect);
+
+        if (HintImpressions() <= MAX_HINT_IMPRESSIONS && floorArrowHintsSection.Exists())
+        {
+            foreach (var child in floorArrowHintsSection!.Transform.Children)
+            {
+                var p = child.LocalPosition;
+                child.LocalPosition = new Vector3(p.X, p.Y, p.Y * 0.01f);
+            }
+        }
     }
 
+    private ObjectPoolSystem<GameObjectFX>? CreatePool(Func<GameObject>? template) =>
+        template == null ? null : new ObjectPoolSystem<GameObjectFX>(template, POOL_SIZE, floorEffectsHolder);
+
+    /// <summary>Starts a hazard when the switch has fired, and shows the floor effects that deaths have queued.</summary>
     public override void Update()
     {
+        if (GameController.Instance is not { gameState: GameState.Active }) return;
+
+        // A release during a running hazard stays on the switch and starts the next one once this one is over.
+        if (floorJoystick != null && floorJoystick.hasBeenClicked && floorCoroutine == null)
+        {
+            floorIndex = floorJoystick.currentSectionIndex;
+            floorCoroutine = StartRoutine(FloorIsCoroutine(floorIndex));
+            floorJoystick.hasBeenClicked = false;
+            floorJoystick.currentSectionIndex = SwitchJoystickButton.NO_SECTION;
+        }
+
+        if (stopper) return;
+        currentFloorFXCount = Math.Min(currentFloorFXCount, MAX_FLOOR_FX_LIMIT);
+        if (spawned >= MAX_FLOOR_FX_LIMIT)
+        {
+            stopper = true;
+            currentFloorFXCount = 0;
+            floorFXPositions.Clear();
+            return;
+        }
+        var pool = PoolFor(floorIndex);
+        while (spawned < currentFloorFXCount && spawned < floorFXPositions.Count)
+        {
+            if (pool != null)
+            {
+                var fx = pool.Get();
+                fx.SetPosition(floorFXPositions[spawned]);
+                fx.Deactivate(FLOOR_FX_LIFETIME);
+            }
+            spawned++;
+        }
     }
 
     /// <summary>The pool of floor kind <paramref name="index"/> (0 lava, 1 water splash, 2 explosion, 3 acid), or null.</summary>
@@ -64,6 +140,119 @@ public sealed class FloorControllerSI : Behaviour
     /// <summary>One hazard of floor kind <paramref name="index"/>.</summary>
     public IEnumerator<Wait> FloorIsCoroutine(int index)
     {
-        yield break;
+        var match = VedivEdudizevGameMode.Instance;
+
+        // The first hazards of a player without the extra abilities explain where to stand.
+        var impressions = HintImpressions();
+        if (impressions <= MAX_HINT_IMPRESSIONS && !VedivEdudizevGameMode.AreVipAbilitiesActivated())
+        {
+            SoundManager.Instance?.PlayAlertSound();
+            Platform.Settings.SetInt(OPN.VedivEdudizevFloorHintNumberOfImpressions, impressions + 1);
+            Platform.Settings.Save();
+            if (floorMainHint != null) Instantiate(floorMainHint);
+            if (floorArrowHintsSection.Exists()) floorArrowHintsSection!.SetActive(true);
+        }
+
+        if (floorSpriteRenderer.Exists() && (uint)index < (uint)floorTextures.Count) floorSpriteRenderer!.sprite = floorTextures[index];
+        isFloorRunning = true;
+        match?.SetPathToSafeNode();
+
+        // The warning: the overlay fades in while the rivals run for the safe islands.
+        if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.enabled = true;
+        var t = 0f;
+        while (t < 1f)
+        {
+            SetOverlayColor(CLEAR, OPAQUE, t);
+            t += Time.DeltaTime / FADE_DURATION;
+            yield return Wait.Frame;
+        }
+
+        isFloorActive = true;
+        if (match != null)
+        {
+            PlaySoundAtFirstBodyInView(match.deadBodies, index);
+            SinkBodiesOffSafeNodes(match.deadBodies);
+        }
+
+        yield return Wait.Seconds(FULL_STRENGTH_DURATION);
+
+        // Still deadly while it fades out.
+        t = 0f;
+        while (t < 1f)
+        {
+            SetOverlayColor(OPAQUE, CLEAR, t);
+            t += Time.DeltaTime / FADE_DURATION;
+            yield return Wait.Frame;
+        }
+
+        isFloorActive = false;
+        isFloorRunning = false;
+        if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.enabled = false;
+        if (floorArrowHintsSection.Exists() && floorArrowHintsSection!.ActiveSelf) floorArrowHintsSection.SetActive(false);
+        match?.ContinueMoveForRivals();
+        currentFloorFXCount = 0;
+        floorFXPositions.Clear();
+        spawned = 0;
+        stopper = false;
+
+        yield return Wait.Frame;
+        floorCoroutine = null;
+    }
+
+    /// <summary>The fade's colour at <paramref name="t"/>: each 8-bit channel interpolated and truncated, then back to 0..1.</summary>
+    public static Color FadeColor(Color32 from, Color32 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color32(Channel(from.r, to.r, t), Channel(from.g, to.g, t), Channel(from.b, to.b, t), Channel(from.a, to.a, t)).ToColor();
+    }
+
+    private static byte Channel(byte from, byte to, float t) => (byte)(int)(from + (to - from) * t);
+
+    private void SetOverlayColor(Color32 from, Color32 to, float t)
+    {
+        if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.color = FadeColor(from, to, t);
+    }
+
+    private static int HintImpressions() => Platform.Settings.GetInt(OPN.VedivEdudizevFloorHintNumberOfImpressions, 0);
+
+    // One splash for the bodies the floor swallows, heard only when one of them is on screen.
+    private void PlaySoundAtFirstBodyInView(List<GameObject> bodies, int index)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var position = body.Exists() ? new Vector2(body.Transform.Position.X, body.Transform.Position.Y) : Vector2.Zero;
+            if (!CameraFollower.IsObjectInView(position, 0f)) continue;
+            var sound = SoundOf(index);
+            if (sound == null) continue;
+            SoundManager.Instance?.PlaySound(sound);
+            return;
+        }
+    }
+
+    private Engine.Audio.SoundClip? SoundOf(int index)
+    {
+        var pool = PoolFor(index);
+        return pool is { pool.Count: > 0 } && pool.pool[0].Exists() ? pool.pool[0].sound : null;
+    }
+
+    // Bodies lying off the safe islands when the floor turns deadly sink into it, once per hazard.
+    private static void SinkBodiesOffSafeNodes(List<GameObject> bodies)
+    {
+        var grid = GridSystem.Instance;
+        if (grid == null || !grid.IsBuilt) return;
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            var body = bodies[i];
+            if (!body.Exists()) continue;
+            var p = body.Transform.Position;
+            // A body pushed off the grid lies on no safe node, so it sinks like any other.
+            var node = grid.GetNode(new Vector2(p.X, p.Y));
+            if (node is { isSafeNode: true }) continue;
+            var rival = body.GetComponent<RivalSI>();
+            if (rival == null) continue;
+            rival.ToSinkingDissolve();
+            bodies.RemoveAt(i);
+        }
     }
 }

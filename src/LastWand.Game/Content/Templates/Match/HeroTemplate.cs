@@ -1,16 +1,57 @@
+using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
+using LastWand.Engine.Physics;
+using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Arena;
+using LastWand.Game.Content.Art;
 using LastWand.Game.Match.Combatants;
 
 namespace LastWand.Game.Content.Templates.Match;
 
-/// <summary>The hero as the match spawns it: the character, its foot, ring, target arrow and wand.</summary>
+/// <summary>
+/// The hero as the match spawns it: the character on the hero layer with a moving body whose round foot the
+/// walls push back, the foot point the floor and wall tests use, the area-kill ring on the floor around it,
+/// the arrow to the closest rival and the wand in its hand.
+/// </summary>
 public static class HeroTemplate
 {
+    public const string FOOT = "Foot";
+    public const string KILL_AREA_ZONE = "KillAreaZone";
+
+    /// <summary>Radius of the solid circle at the feet that stops the hero at walls.</summary>
+    public const float BODY_RADIUS = 0.2f;
+
+    /// <summary>The arrow turns about the hero's middle.</summary>
+    public const float HINT_HEIGHT = 0.5f;
+
     public static GameObject Create()
     {
         var root = CharacterTemplate.Build<HeroSI>("Hero");
         root.tag = HeroSI.TAG;
-        WandTemplate.Attach(root.GetComponent<HeroSI>()!);
+        root.layer = Layers.HERO;
+        var hero = root.GetComponent<HeroSI>()!;
+
+        root.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Dynamic;
+        root.AddComponent<CircleCollider2D>().radius = BODY_RADIUS;
+
+        hero.foot = new GameObject(FOOT, root.Transform);
+
+        var ring = new GameObject(KILL_AREA_ZONE, root.Transform);
+        ring.Transform.LocalScale = new Vector3(HeroSI.KILL_AREA_RING_SCALE, HeroSI.KILL_AREA_RING_SCALE, HeroSI.KILL_AREA_RING_SCALE);
+        hero.killAreaZone = ring.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = GameArt.Get(EffectArt.KILL_AREA_RING);
+            // Lies on the floor under everyone, invisible until an area kill.
+            r.sortingOrder = ArenaLayers.SAFE_ISLANDS + 1;
+            r.color = Color.White with { a = 0f };
+        });
+
+        var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
+        hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);
+        hero.closestTargetHint = hint.GetComponent<Presentation.ClosestTargetHint>();
+
+        WandTemplate.Attach(hero);
         return root;
     }
 }

@@ -1,0 +1,180 @@
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
+using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Arena;
+using LastWand.Game.Content.Art;
+using LastWand.Game.Map;
+using LastWand.Game.Match.Floor;
+
+namespace LastWand.Game.Content.Templates.Match;
+
+/// <summary>
+/// Dresses the deadly floor for the running map once its grid is built: the rim picture of each floor kind
+/// becomes the floor controller's overlay picture, a surface of strips covers every node that is not safe
+/// with the kind's floor, flowing and pulsing, and an arrow stands over each safe section. The surface
+/// follows the overlay: shown with it, in its kind, at its fade.
+/// </summary>
+public sealed class HazardOverlay : Behaviour
+{
+    public FloorControllerSI? controller;
+    public SpriteRenderer? overlay;
+
+    /// <summary>The seamless floor pictures by floor kind, repeated over the surface.</summary>
+    public List<Sprite> surfaceTiles = new();
+
+    /// <summary>World units one repeat of a floor picture covers.</summary>
+    public const float TILE_SPAN = 2f;
+
+    // The surface lies just behind the rims, both on the overlay's layer.
+    private const float SURFACE_DEPTH = 0.01f;
+
+    /// <summary>Flow in repeats per second and the pulse of each kind: lava, water splash, explosion, acid.</summary>
+    private static readonly (Vector2 Flow, float Pulse, float Rate)[] MOTION =
+    {
+        (new Vector2(0.035f, 0.018f), 0.12f, 0.45f),
+        (new Vector2(0.09f, 0.05f), 0.07f, 0.9f),
+        (new Vector2(0.025f, -0.02f), 0.22f, 1.8f),
+        (new Vector2(0.015f, 0.07f), 0.1f, 0.7f),
+    };
+
+    private readonly List<LineRenderer> strips = new();
+    private readonly List<Vector2> stripOrigins = new();
+    private bool built;
+    private bool shown;
+    private int kind = -1;
+    private float clock;
+
+    /// <summary>True once the surface and rims of the running map exist.</summary>
+    public bool IsBuilt => built;
+
+    /// <summary>The strips of the surface, one per run of unsafe nodes in a row.</summary>
+    public IReadOnlyList<LineRenderer> Strips => strips;
+
+    public override void LateUpdate()
+    {
+        if (!built)
+        {
+            var grid = GridSystem.Instance;
+            if (grid == null || !grid.IsBuilt) return;
+            Build(grid);
+        }
+        var visible = overlay.Exists() && overlay!.enabled && overlay.sprite != null;
+        if (visible != shown)
+        {
+            shown = visible;
+            for (int i = 0; i < strips.Count; i++) strips[i].enabled = visible;
+        }
+        if (!visible) return;
+        var current = KindOf(overlay!.sprite);
+        if (current != kind) UseKind(current);
+        if (kind < 0) return;
+        clock += World.Clock.DeltaTime;
+        var (flow, pulse, rate) = MOTION[kind];
+        var scroll = flow * clock;
+        scroll -= new Vector2(MathF.Floor(scroll.X), MathF.Floor(scroll.Y));
+        var light = 1f - pulse * (0.5f + 0.5f * MathF.Sin(clock * rate * MathF.Tau));
+        var color = new Color(light, light, light, overlay.color.a);
+        for (int i = 0; i < strips.Count; i++)
+        {
+            var strip = strips[i];
+            strip.startColor = color;
+            strip.endColor = color;
+            strip.material!.mainTextureOffset = stripOrigins[i] + scroll;
+        }
+    }
+
+    private int KindOf(Sprite? sprite)
+    {
+        var textures = controller?.floorTextures;
+        if (textures == null || sprite == null) return -1;
+        for (int i = 0; i < textures.Count; i++)
+            if (ReferenceEquals(textures[i], sprite)) return i;
+        return -1;
+    }
+
+    private void UseKind(int index)
+    {
+        kind = index >= 0 && index < surfaceTiles.Count && index < MOTION.Length ? index : -1;
+        if (kind < 0)
+        {
+            for (int i = 0; i < strips.Count; i++) strips[i].enabled = false;
+            shown = false;
+            return;
+        }
+        for (int i = 0; i < strips.Count; i++) strips[i].material!.mainTexture = surfaceTiles[kind];
+    }
+
+    private void Build(GridSystem grid)
+    {
+        built = true;
+        int width = grid.WIDTH, height = grid.HEIGHT;
+        bool IsSafe(int x, int y) => grid.gridCells[x + width * y].isSafeNode;
+
+        if (controller != null)
+        {
+            controller.floorTextures.Clear();
+            for (int k = 0; k < HazardOverlayArt.KindCount; k++) controller.floorTextures.Add(HazardOverlayArt.Paint(k, width, height, IsSafe));
+        }
+        var half = GridSystem.NODE_SPACING / 2f;
+        Transform.Position = new Vector3(-half, -half, 0f);
+
+        var holder = new GameObject("Hazard Surface", Transform);
+        holder.Transform.Position = new Vector3(0f, 0f, SURFACE_DEPTH);
+        for (int y = 0; y < height; y++)
+        {
+            int x = 0;
+            while (x < width)
+            {
+                if (IsSafe(x, y))
+                {
+                    x++;
+                    continue;
+                }
+                int start = x;
+                while (x < width && !IsSafe(x, y)) x++;
+                AddStrip(holder, start, x - 1, y);
+            }
+        }
+        if (controller?.floorArrowHintsSection is { } arrows && arrows.Exists()) PlaceArrows(arrows, grid);
+    }
+
+    // One strip per run of unsafe nodes in a row; its texture lines up with its neighbours' in world space.
+    private void AddStrip(GameObject holder, int first, int last, int row)
+    {
+        var spacing = GridSystem.NODE_SPACING;
+        float left = spacing * first - spacing / 2f, right = spacing * last + spacing / 2f, y = spacing * row;
+        var go = new GameObject("Strip", holder.Transform);
+        var line = go.AddComponent<LineRenderer>();
+        line.sortingOrder = ArenaLayers.HAZARD_OVERLAY;
+        line.useWorldSpace = true;
+        line.startWidth = line.endWidth = spacing;
+        line.PositionCount = 2;
+        line.SetPosition(0, new Vector3(left, y, SURFACE_DEPTH));
+        line.SetPosition(1, new Vector3(right, y, SURFACE_DEPTH));
+        line.material = new Material("Hazard Strip")
+        {
+            mainTextureScale = new Vector2((right - left) / TILE_SPAN, spacing / TILE_SPAN),
+        };
+        line.enabled = false;
+        strips.Add(line);
+        stripOrigins.Add(new Vector2(left / TILE_SPAN, (y - spacing / 2f) / TILE_SPAN));
+    }
+
+    // An arrow bobbing over each safe section shows the first hazards where to run.
+    private static void PlaceArrows(GameObject section, GridSystem grid)
+    {
+        var arrow = GameArt.Get(HudArt.SAFE_ARROW);
+        for (int i = 0; i < grid.gridSafeSections.Count; i++)
+        {
+            var at = grid.gridSafeSections[i].position;
+            var go = new GameObject("Safe Arrow " + (i + 1), section.Transform);
+            go.Transform.Position = new Vector3(at.X, at.Y, at.Y * 0.01f);
+            var body = new GameObject("Arrow", go.Transform);
+            var renderer = body.AddComponent<SpriteRenderer>();
+            renderer.sprite = arrow;
+            renderer.sortingOrder = ArenaLayers.STANDING;
+            body.AddComponent<ArrowBob>();
+        }
+    }
+}

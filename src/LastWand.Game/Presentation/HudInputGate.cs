@@ -1,0 +1,45 @@
+using LastWand.Engine.Core;
+using LastWand.Engine.UI;
+using LastWand.Game.Menu;
+
+namespace LastWand.Game.Presentation;
+
+/// <summary>
+/// Keeps the match HUD's buttons from answering while a popup is open over the match (the match tutorial):
+/// the popup's Esc closes the popup and must not also press the HUD's home button behind it. The gate is set
+/// just before the interface handles the frame's input, so a popup closed in one frame frees the HUD for the next.
+/// </summary>
+public sealed class HudInputGate : Behaviour
+{
+    public CanvasGroup? group;
+
+    public override void Awake() => World.GetOrAddFrameHook(static _ => new GateHook()).gates.Add(this);
+
+    private void Refresh()
+    {
+        if (group == null) return;
+        var blocked = false;
+        foreach (var popup in World.FindAll<Popup>())
+        {
+            if (popup.IsClosing) continue;
+            blocked = true;
+            break;
+        }
+        group.interactable = !blocked;
+    }
+
+    private sealed class GateHook : IFrameHook
+    {
+        // Before the interface's pointer and key handling.
+        public int Order => 90;
+
+        public readonly List<HudInputGate> gates = new();
+
+        public void BeforeUpdate(World world)
+        {
+            gates.RemoveAll(static g => !g.Exists());
+            foreach (var gate in gates)
+                if (gate.IsActiveAndEnabled) gate.Refresh();
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Input;
+using LastWand.Engine.Services;
+using LastWand.Game.Flow;
+using LastWand.Game.Match;
+using LastWand.Game.Match.Combatants;
+
+namespace LastWand.Game.Tests.Match;
+
+public sealed class HeroAttackTests
+{
+    [Theory]
+    [InlineData(1.09f, true)]
+    [InlineData(1.1f, false)]
+    public void The_kill_takes_a_rival_closer_than_one_point_one_and_lunges_onto_it(float distance, bool killed)
+    {
+        var observer = new RecordingMatchObserver();
+        // The hero at x 0, so the distance is exactly the one written.
+        using var f = new HeroFixture(heroAt: new Vector2(0f, 2f), observer: observer);
+        var rival = f.Rival(distance, 2f);
+        f.Release();
+        f.Game.Host.HoldKey(Key.K);
+        f.Game.Host.Step();
+
+        Assert.Equal(killed, rival.isDied);
+        Assert.Equal(!killed, f.Hero.canKill);
+        Assert.Equal(killed ? distance : 0f, f.Hero.Transform.Position.X, 4);
+        if (killed) Assert.Contains((PlayerKinds.RIVAL, DeathCauses.KILL_BUTTON, (string?)PlayerKinds.HERO), observer.Deaths);
+    }
+
+    [Fact]
+    public void The_kill_takes_the_nearest_rival_even_when_it_is_frozen()
+    {
+        using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
+        var farther = f.Rival(2.8f, 2f);
+        var frozen = f.Rival(2.5f, 2f);
+        frozen.isFrozen = true;
+        f.Release();
+        f.Hero.OnKillButtonClick();
+        Assert.True(frozen.isDied);
+        Assert.False(farther.isDied);
+    }
+
+    [Fact]
+    public void The_area_kill_reaches_two_point_two_but_not_two_point_three_and_a_lone_victim_dies_at_once()
+    {
+        var observer = new RecordingMatchObserver();
+        using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f), observer: observer);
+        var near = f.Rival(5.2f, 3f);
+        var far = f.Rival(3f, 5.3f);
+        f.Release();
+        f.Game.Host.HoldKey(Key.Q);
+        f.Game.Host.Step();
+
+        Assert.True(near.isDied);
+        Assert.False(far.isDied);
+        Assert.False(f.Hero.canKill);
+        Assert.Equal(new Vector2(3f, 3f), f.Hero.Transform.Position2D);
+        Assert.Equal((PlayerKinds.RIVAL, DeathCauses.AREA_KILL, (string?)PlayerKinds.HERO), observer.Deaths.Single());
+    }
+
+    [Fact]
+    public void An_area_kill_on_a_crowd_finishes_the_rest_at_once_when_the_frames_fall_behind()
+    {
+        using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
+        var crowd = Enumerable.Range(0, 80).Select(i => f.Rival(3f + 0.02f * (i % 40), 3f + 0.5f * (i / 40))).ToList();
+        f.Release();
+        f.Hero.OnKillInAreaButtonClick();
+        f.Game.Host.Step();
+        Assert.Contains(crowd, r => !r.isDied);
+
+        f.Game.Host.StepSeconds(0.2f);
+        Assert.All(crowd, r => Assert.True(r.isDied));
+        Assert.True(f.Game.Log.Contains(HeroSI.MULTI_KILL_WARNING));
+    }
+
+    [Fact]
+    public void Each_area_kill_restarts_the_ring_from_nothing_and_the_ring_ends_full_size_and_invisible()
+    {
+        using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
+        var ring = f.Hero.killAreaZone!;
+        Assert.Equal(0f, ring.color.a);
+        for (var round = 0; round < 2; round++)
+        {
+            f.Rival(4f, 3f);
+            f.Release();
+            f.Hero.OnKillInAreaButtonClick();
+            Assert.Equal(0f, ring.Transform.LocalScale.X);
+            Assert.Equal(0.5f, ring.color.a);
+            f.Game.Host.StepSeconds(0.35f);
+            Assert.InRange(ring.Transform.LocalScale.X, 1.5f, 2.95f);
+            f.Game.Host.StepSeconds(0.65f);
+        }
+        f.Game.Host.StepSeconds(1.5f);
+        Assert.Equal(3f, ring.Transform.LocalScale.X);
+        Assert.Equal(0f, ring.color.a);
+    }
+
+    [Fact]
+    public void A_teleport_with_nobody_left_starts_the_cooldown_and_does_nothing_else()
+    {
+        using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
+        f.Release();
+        f.Game.Host.HoldKey(Key.E);
+        f.Game.Host.Step();
+        Assert.False(f.Hero.canTeleport);
+        Assert.Equal(new Vector2(3f, 3f), f.Hero.Transform.Position2D);
+        Assert.True(f.Hero.teleportTimerText!.GameObject.ActiveSelf);
+        f.Game.Host.StepSeconds(1.05f);
+        Assert.True(f.Hero.canTeleport);
+    }
+
+    [Fact]
+    public void A_teleport_lands_on_the_nearest_enemy_without_harming_it()
+    {
+        using var f = new HeroFixture(vip: true, heroAt: new Vector2(1f, 1f));
+        f.Rival(9f, 5f);
+        var nearest = f.Rival(6f, 2f);
+        f.Release();
+        f.Hero.OnTeleportButtonClick();
+        Assert.Equal(new Vector2(6f, 2f), f.Hero.Transform.Position2D);
+        Assert.False(nearest.isDied);
+    }
+
+    [Fact]
+    public void The_arrow_switches_on_at_five_players_and_follows_the_living_rivals()
+    {
+        using var f = new HeroFixture(heroAt: new Vector2(3f, 3f));
+        var rivals = Enumerable.Range(0, 5).Select(i => f.Rival(6f + i, 1f)).ToList();
+        f.State = GameState.Active;
+        f.Hero.SetClosestTargetHint();
+        Assert.False(f.Hero.isClosestTargetHintEnabled);
+
+        f.Mode.players.Remove(rivals[0].GameObject);
+        f.Hero.SetClosestTargetHint();
+        Assert.True(f.Hero.isClosestTargetHintEnabled);
+        Assert.True(f.Hero.closestTargetHint!.GameObject.ActiveSelf);
+        f.Game.Host.Step();
+        Assert.Equal(rivals.Skip(1).Select(r => r.GameObject), f.Hero.closestTargetHint.targets);
+
+        f.State = GameState.End;
+        f.Game.Host.StepSeconds(0.2f);
+        Assert.False(f.Hero.closestTargetHint.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "Die_by_Player", DeathCauses.RIVAL_BLOW)]
+    [InlineData(false, "Die_by_Floor", "floor-lava")]
+    public void A_lethal_blow_is_reported_by_where_the_hero_stands(bool onSafeNode, string cause, string logCause)
+    {
+        var map = HeroFixture.Rows(6, "................");
+        map[2] = "......++........";
+        var observer = new RecordingMatchObserver();
+        using var f = new HeroFixture(map: map, heroAt: new Vector2(onSafeNode ? 3f : 6f, 1.5f), observer: observer);
+        var rival = f.Rival(f.Hero.Transform.Position.X + 0.5f, 1.5f);
+        f.Mode.currentPlayersCount = 2;
+        f.Floor.isFloorActive = true;
+        f.Floor.floorIndex = 0;
+        f.Hero.currentHp = 20f;
+        f.Hero.TakeDamage(20f, rival.Transform.Position);
+
+        Assert.True(f.Hero.isDied);
+        Assert.Equal((ProgressionStatus.Fail, "Vediv_Edudizev", "100_Players", cause), f.Game.Statistics.Events.Last());
+        Assert.Equal((PlayerKinds.HERO, logCause, onSafeNode ? PlayerKinds.RIVAL : null), observer.Deaths.Single());
+        Assert.Equal(!onSafeNode, f.Floor.objectPoolLavaEffects!.pool.Any(e => e.GameObject.ActiveSelf));
+        Assert.DoesNotContain(f.Hero.GameObject, f.Mode.players);
+        Assert.Equal(1, f.Mode.currentPlayersCount);
+        Assert.False(f.Hero.nickname!.enabled);
+        Assert.False(f.Hero.canMove || f.Hero.canKill);
+    }
+}
