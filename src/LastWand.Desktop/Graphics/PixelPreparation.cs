@@ -68,4 +68,43 @@ public static class PixelPreparation
         }
         return result;
     }
+
+    /// <summary>
+    /// The opaque rectangle of a picture: its bounds shrunk side by side until every edge row and column is opaque,
+    /// kept only if everything inside is opaque too; null when nothing is left.
+    /// </summary>
+    public static PixelRect? OpaqueArea(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int left = 0, top = 0, right = width - 1, bottom = height - 1;
+        bool changed = true;
+        while (changed && left <= right && top <= bottom)
+        {
+            changed = false;
+            while (top <= bottom && !RowOpaque(rgba, width, top, left, right)) { top++; changed = true; }
+            while (bottom >= top && !RowOpaque(rgba, width, bottom, left, right)) { bottom--; changed = true; }
+            while (left <= right && top <= bottom && !ColumnOpaque(rgba, width, left, top, bottom)) { left++; changed = true; }
+            while (right >= left && top <= bottom && !ColumnOpaque(rgba, width, right, top, bottom)) { right--; changed = true; }
+        }
+        if (left > right || top > bottom) return null;
+        for (int y = top; y <= bottom; y++)
+            if (!RowOpaque(rgba, width, y, left, right)) return null;
+        return new PixelRect(left, top, right + 1, bottom + 1);
+    }
+
+    private static bool RowOpaque(ReadOnlySpan<byte> rgba, int width, int y, int x0, int x1)
+    {
+        for (int x = x0; x <= x1; x++)
+            if (rgba[(y * width + x) * 4 + 3] != 255) return false;
+        return true;
+    }
+
+    private static bool ColumnOpaque(ReadOnlySpan<byte> rgba, int width, int x, int y0, int y1)
+    {
+        for (int y = y0; y <= y1; y++)
+            if (rgba[(y * width + x) * 4 + 3] != 255) return false;
+        return true;
+    }
 }
+
+/// <summary>A rectangle of pixels, y down, right and bottom exclusive.</summary>
+public readonly record struct PixelRect(int Left, int Top, int Right, int Bottom);

@@ -32,6 +32,26 @@ public sealed class TextureCache : IDisposable
 
     public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
 
+    /// <summary>Pictures smaller than this on a side are never worth checking as covers of what lies beneath.</summary>
+    private const int MIN_COVER_SIDE = 256;
+
+    private readonly Dictionary<int, PixelRect?> opaqueAreas = new();
+
+    /// <summary>
+    /// The rectangle of a large sprite whose every pixel is opaque (pixels, y down), found once per sprite; false for
+    /// small sprites and those with no such rectangle round their middle.
+    /// </summary>
+    public bool TryGetOpaqueArea(Sprite sprite, out PixelRect area)
+    {
+        if (!opaqueAreas.TryGetValue(sprite.Id, out var found))
+        {
+            found = sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null;
+            opaqueAreas[sprite.Id] = found;
+        }
+        area = found.GetValueOrDefault();
+        return found.HasValue;
+    }
+
     /// <summary>Makes the first atlas page now, while the art is still being painted, so the first frame does not pay for it.</summary>
     public void OpenFirstPage()
     {
@@ -205,6 +225,7 @@ public sealed class TextureCache : IDisposable
         regions.Clear();
         silhouettes.Clear();
         repeating.Clear();
+        opaqueAreas.Clear();
     }
 
     /// <summary>Regions by sprite id: ids are small increasing numbers, so a growing array beats hashing on every draw.</summary>
