@@ -5,7 +5,7 @@ namespace LastWand.Desktop.Graphics;
 /// place in the draw order, so that whatever is drawn earlier and lies wholly beneath them can be skipped: the
 /// night background and its fog behind the floor cost a software renderer more than the whole crowd.
 /// </summary>
-internal sealed class OcclusionCover
+public sealed class OcclusionCover
 {
     private const int MAX_PIECES = 48;
 
