@@ -42,16 +42,13 @@ internal sealed class FloorPainter
         canvas.ClipRect(platform);
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
-            if (layout.KindAt(x, y) != ArenaNode.Water) PaveNode(b, x, y);
+            PaveNode(b, x, y);
         b.Pattern(platform, noise, 0.5f);
         foreach (var fixer in layout.Map.wallsFixers) PaintPatch(b, fixer);
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
-        {
-            var kind = layout.KindAt(x, y);
-            if (kind == ArenaNode.Water) PaintWater(b, x, y);
-            else if (kind == ArenaNode.Floor) PaintDetail(b, x, y);
-        }
+            if (layout.KindAt(x, y) == ArenaNode.Floor) PaintDetail(b, x, y);
+        PaintWaters(b, x0, y0, x1, y1);
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
             if (layout.KindAt(x, y) != ArenaNode.Wall) PaintWallShadow(b, x, y);
@@ -155,7 +152,9 @@ internal sealed class FloorPainter
 
     private void PaveTurf(ArenaBrush b, int x, int y, float l, float t)
     {
-        b.Rect(l, t, N, N, Shade(x, y, 2, 0.04f));
+        // A slow drift of shade across the ground rather than a shade per node, which would show the grid.
+        var drift = 0.5f + 0.25f * MathF.Sin(x * 0.31f + y * 0.13f) + 0.25f * MathF.Sin(y * 0.27f - x * 0.11f);
+        b.Rect(l, t, N, N, theme.FloorA.Mix(theme.FloorB, drift));
         var u = ArenaHash.Unit(x, y, 3);
         if (u < 0.35f)
         {
@@ -257,15 +256,62 @@ internal sealed class FloorPainter
 
     private bool IsWater(int x, int y) => layout.IsWater(x, y);
 
-    private void PaintWater(ArenaBrush b, int x, int y)
+    private bool IsOpenWater(int x, int y)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+        for (int dx = -1; dx <= 1; dx++)
+            if (!IsWater(x + dx, y + dy)) return false;
+        return true;
+    }
+
+    // Water lies in rounded pools a little below the ground: the far bank shows as an earth face dropping into it.
+    private void PaintWaters(ArenaBrush b, int x0, int y0, int x1, int y1)
+    {
+        var nodes = new List<SKRect>();
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+            if (IsWater(x, y)) nodes.Add(new SKRect(g.NodeLeft(x), g.NodeTop(y), g.NodeLeft(x) + N, g.NodeTop(y) + N));
+        if (nodes.Count == 0) return;
+        using var pool = NodeShape.Rounded(nodes, 16);
+        const float bank = 13;
+        b.Canvas.Save();
+        b.Canvas.ClipPath(pool, antialias: true);
+        b.Path(pool, theme.Bank);
+        b.Canvas.Save();
+        b.Canvas.Translate(0, bank);
+        using (var lowered = new SKPath(pool)) b.Path(lowered, theme.WaterDeep.Mix(theme.Water, 0.55f));
+        // Deeper where the water is far from every bank.
+        var deep = new List<SKRect>();
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+            if (IsOpenWater(x, y)) deep.Add(new SKRect(g.NodeLeft(x), g.NodeTop(y), g.NodeLeft(x) + N, g.NodeTop(y) + N));
+        if (deep.Count > 0)
+        {
+            using var depths = NodeShape.Rounded(deep, 24);
+            b.Blurred(depths, theme.WaterDeep, 14);
+        }
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+            if (IsWater(x, y)) PaintWaterNode(b, x, y);
+        b.Canvas.Restore();
+        b.Canvas.Restore();
+        b.StrokePath(pool, theme.Bank.Darker(0.5f), 3);
+        using var lip = new SKPath(pool);
+        b.Canvas.Save();
+        b.Canvas.ClipPath(pool, antialias: true);
+        b.Canvas.Translate(0, bank);
+        b.StrokePath(lip, theme.Water.Lighter(0.55f).WithAlpha(0xA0), 2.5f);
+        b.Canvas.Restore();
+    }
+
+    private void PaintWaterNode(ArenaBrush b, int x, int y)
     {
         float l = g.NodeLeft(x), t = g.NodeTop(y);
         int dry = 0;
         for (int dy = -1; dy <= 1; dy++)
         for (int dx = -1; dx <= 1; dx++)
             if (!IsWater(x + dx, y + dy)) dry++;
-        var water = theme.WaterDeep.Mix(theme.Water, Math.Min(1f, dry / 3.5f) * 0.7f + 0.15f);
-        b.Rect(l, t, N, N, water);
+        if (!IsWater(x, y + 1)) b.VerticalRect(l, t, N, 10, new SKColor(0, 0, 0, 0x60), SKColors.Transparent);
         var u = ArenaHash.Unit(x, y, 30);
         if (u < 0.3f)
         {
@@ -287,25 +333,6 @@ internal sealed class FloorPainter
             b.Path(pad, new SKColor(0x4E, 0x9A, 0x4A));
             b.StrokePath(pad, new SKColor(0x2A, 0x5A, 0x2E), 2);
             if (ArenaHash.Unit(x, y, 35) < 0.3f) b.Oval(px - 2, py - 2, 3.5f, 3.5f, new SKColor(0xF4, 0xA8, 0xD0));
-        }
-        // The bank: the ground drops into the water at the far (upper) edge, a light lip shows on the near edges.
-        if (!IsWater(x, y + 1))
-        {
-            b.VerticalRect(l, t, N, 13, theme.Bank, theme.Bank.Darker(0.45f));
-            b.Line(l, t + 1, l + N, t + 1, theme.Bank.Lighter(0.3f), 2.5f, round: false);
-            b.VerticalRect(l, t + 13, N, 8, new SKColor(0, 0, 0, 0x50), SKColors.Transparent);
-        }
-        var foam = theme.Water.Lighter(0.55f).WithAlpha(0xB0);
-        if (!IsWater(x, y - 1)) b.Line(l, t + N - 1.5f, l + N, t + N - 1.5f, foam, 3, round: false);
-        if (!IsWater(x - 1, y))
-        {
-            b.HorizontalRect(l, t, 6, N, theme.Bank.Darker(0.2f), theme.Bank.Darker(0.2f).WithAlpha(0));
-            b.Line(l + 1.5f, t, l + 1.5f, t + N, foam, 2.5f, round: false);
-        }
-        if (!IsWater(x + 1, y))
-        {
-            b.HorizontalRect(l + N - 6, t, 6, N, theme.Bank.Darker(0.2f).WithAlpha(0), theme.Bank.Darker(0.2f));
-            b.Line(l + N - 1.5f, t, l + N - 1.5f, t + N, foam, 2.5f, round: false);
         }
     }
 

@@ -29,29 +29,18 @@ internal sealed class IslandPainter
     public void Paint(SKCanvas canvas, SafeIsland island)
     {
         using var b = new ArenaBrush(canvas);
-        var rects = new SKPathBuilder();
-        foreach (var (x, y) in island.Nodes) rects.AddRect(new SKRect(g.NodeLeft(x), g.NodeTop(y), g.NodeLeft(x) + N, g.NodeTop(y) + N));
-        using var outline = rects.Detach();
-        rects.Dispose();
-        using var shape = outline.Simplify() ?? new SKPath(outline);
+        using var shape = NodeShape.Rounded(island.Nodes.Select(n => new SKRect(g.NodeLeft(n.x), g.NodeTop(n.y), g.NodeLeft(n.x) + N, g.NodeTop(n.y) + N)), 12);
         b.Blurred(shape, theme.Safe.Lighter(0.3f).WithAlpha(0xA0), 5);
         b.Path(shape, theme.Safe.Darker(0.45f));
+        b.Canvas.Save();
+        b.Canvas.ClipPath(shape, antialias: true);
         foreach (var (x, y) in island.Nodes) PaintSlab(b, x, y);
-        // The rim: every edge of a safe node that borders unsafe ground.
-        var rim = theme.SafeGlyph;
-        foreach (var (x, y) in island.Nodes)
-        {
-            float l = g.NodeLeft(x), t = g.NodeTop(y);
-            if (!layout.IsSafe(x, y + 1)) Edge(b, l, t + 2, l + N, t + 2, rim);
-            if (!layout.IsSafe(x, y - 1)) Edge(b, l, t + N - 2, l + N, t + N - 2, rim);
-            if (!layout.IsSafe(x - 1, y)) Edge(b, l + 2, t, l + 2, t + N, rim);
-            if (!layout.IsSafe(x + 1, y)) Edge(b, l + N - 2, t, l + N - 2, t + N, rim);
-        }
+        // The rim: a bright band just inside the outline, inked on both sides.
+        b.StrokePath(shape, theme.SafeGlyph, 9);
+        b.StrokePath(shape, theme.Safe.Darker(0.3f), 3);
+        b.Canvas.Restore();
         b.StrokePath(shape, Ink.Line, 3);
     }
-
-    private static void Edge(ArenaBrush b, float x0, float y0, float x1, float y1, SKColor rim) =>
-        b.Line(x0, y0, x1, y1, rim, 4, round: false);
 
     private void PaintSlab(ArenaBrush b, int x, int y)
     {
