@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using LastWand.Engine.Core;
+using LastWand.Engine.Services;
 using LastWand.Game.Map;
 
 namespace LastWand.Game.Content.Arena;
@@ -27,7 +28,24 @@ public static class ArenaMaps
     public static ArenaArt ArtOf(MapFile map) =>
         baked.GetOrAdd(map.name, _ => new Lazy<ArenaArt>(() => ArenaBake.Bake(map), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    /// <summary>Starts baking every shipped map on the thread pool, so a match placed later finds its arena ready.</summary>
-    public static Task BakeAllInBackground() =>
-        Task.Run(() => Parallel.ForEach(MapLibrary.LoadAll().maps, m => ArtOf(m.map)));
+    /// <summary>
+    /// Starts baking every shipped map on the thread pool, one map after another (each on all cores), so a match
+    /// placed later finds its arena ready instead of baking it in its first frame. Logs "Arena baked: NAME in X ms".
+    /// </summary>
+    public static Task BakeAllInBackground(ILog log) => Task.Run(() =>
+    {
+        foreach (var m in MapLibrary.LoadAll().maps)
+        {
+            try
+            {
+                log.Info($"Arena baked: {m.map.name} in {ArtOf(m.map).BakeMilliseconds:0} ms");
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The match bakes it again when it places the map, and reports it there if it still fails.
+                baked.TryRemove(m.map.name, out _);
+                log.Warning($"Arena of {m.map.name} could not be baked ahead: {e.Message}");
+            }
+        }
+    });
 }

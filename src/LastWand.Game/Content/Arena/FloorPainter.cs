@@ -143,9 +143,10 @@ internal sealed class FloorPainter
             var key = (int)MathF.Round((cx - g.NodeLeft(0)) / 12f);
             var cy = t + row * 24;
             var c = Shade(key, y * 2 + row, 1, 0.12f);
-            b.RoundRect(cx + 2, cy + 2, 20, 20, 7, c);
-            b.Arc(cx + 12, cy + 12, 7, 190, 80, c.Lighter(0.25f), 2.5f);
-            b.Arc(cx + 12, cy + 12, 7, 10, 80, c.Darker(0.3f), 2.5f);
+            // Fills only, which paint faster than strokes: a dark underside, the stone, its lit crown.
+            b.RoundRect(cx + 3, cy + 3.5f, 20, 20, 7, c.Darker(0.3f));
+            b.RoundRect(cx + 2, cy + 2, 20, 19, 7, c);
+            b.Oval(cx + 10, cy + 8, 6, 3.5f, c.Lighter(0.18f));
         }
         b.Canvas.Restore();
     }
