@@ -32,7 +32,8 @@ internal sealed class FloorPainter
     {
         using var b = new ArenaBrush(canvas);
         var platform = new SKRect(g.PX(g.PlatformLeft), g.PY(g.PlatformTop), g.PX(g.PlatformRight), g.PY(g.PlatformBottom));
-        PaintUnderside(b, platform);
+        // The shadow and the cliff lie outside the platform: pieces wholly inside it skip their costly blur.
+        if (!platform.Contains(new SKRect(area.Left, area.Top, area.Right, area.Bottom))) PaintUnderside(b, platform);
         // Nodes overlapping the area, one more on each side for details that spill over.
         int x0 = Math.Max(0, NodeColumn(area.Left) - 1);
         int x1 = Math.Min(layout.Width - 1, NodeColumn(area.Right) + 1);
@@ -54,7 +55,7 @@ internal sealed class FloorPainter
             if (layout.KindAt(x, y) != ArenaNode.Wall) PaintWallShadow(b, x, y);
         foreach (var s in layout.Map.scenery) PaintSceneryShadow(b, s);
         canvas.Restore();
-        PaintRim(b, platform);
+        if (!platform.Contains(new SKRect(area.Left + 8, area.Top + 8, area.Right - 8, area.Bottom - 8))) PaintRim(b, platform);
     }
 
     // The platform floats: a soft shadow below it and a cliff of the ground it is cut from under its front edge.
