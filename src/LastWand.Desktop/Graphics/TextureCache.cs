@@ -79,17 +79,26 @@ public sealed class TextureCache : IDisposable
     /// <summary>
     /// Uploads the sprites of <paramref name="sprites"/> not uploaded yet, readying their pixels on all cores
     /// first: a screen full of new pictures (the first frame of a scene) costs one parallel pass, not one per sprite.
+    /// A sprite listed more than once counts as shared by that many drawables.
     /// </summary>
     public void Prefetch(List<Sprite> sprites, bool silhouette)
     {
         var table = silhouette ? silhouettes : regions;
         pending.Clear();
+        uses.Clear();
         foreach (var sprite in sprites)
-            if (!table.TryGet(sprite.Id, out _) && !pending.Contains(sprite)) pending.Add(sprite);
+        {
+            if (table.TryGet(sprite.Id, out _)) continue;
+            uses[sprite.Id] = uses.GetValueOrDefault(sprite.Id) + 1;
+            if (uses[sprite.Id] == 1) pending.Add(sprite);
+        }
         if (pending.Count == 0) return;
         ObjectDisposedException.ThrowIf(disposed, this);
         // Tallest first packs the shelves of a page tighter.
-        pending.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : a.Id.CompareTo(b.Id));
+        // Pictures many drawables share (a crowd's parts) are packed first, so they fill the same page and a crowd
+        // draws without switching texture; one-off pictures (the arena's wall strips) follow on later pages.
+        // Within each, tallest first packs the shelves of a page tighter.
+        pending.Sort(CompareForPacking);
         var prepared = new byte[pending.Count][];
         Parallel.For(0, pending.Count, i => prepared[i] = Prepare(pending[i], silhouette));
         for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]));
@@ -97,6 +106,15 @@ public sealed class TextureCache : IDisposable
     }
 
     private readonly List<Sprite> pending = new();
+    private readonly Dictionary<int, int> uses = new();
+
+    private int CompareForPacking(Sprite a, Sprite b)
+    {
+        bool sharedA = uses[a.Id] > 1, sharedB = uses[b.Id] > 1;
+        if (sharedA != sharedB) return sharedA ? -1 : 1;
+        if (a.Height != b.Height) return b.Height.CompareTo(a.Height);
+        return a.Id.CompareTo(b.Id);
+    }
 
     /// <summary>
     /// While set, the frame is drawn with the pages' full-size level and their mipmaps wait for the next frame: the
