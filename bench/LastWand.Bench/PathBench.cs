@@ -23,6 +23,7 @@ public static class PathBench
         if (library.maps.Count == 0) return 1;
 
         int failures = 0;
+        MapFile? largestMap = null;
         double? largestRatio = null;
         int largestNodes = -1;
         foreach (var loaded in library.maps)
@@ -75,11 +76,64 @@ public static class PathBench
             {
                 largestNodes = nodes;
                 largestRatio = ratio;
+                largestMap = loaded.map;
             }
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"largest maps ({largestNodes} nodes): slowest ratio {largestRatio:0.0}x (needs at least 5x)"));
         if (largestRatio < 5) failures++;
+        if (largestMap != null && !RunInParallel(largestMap, seed)) failures++;
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Several matches at once, each on its own thread with its own grid of the same map, all searching
+    /// through the shared worker: every route must still be the reference one, and the searches per second
+    /// of all threads together are set against those of one thread alone.
+    /// </summary>
+    private static bool RunInParallel(MapFile map, int seed)
+    {
+        int threads = Math.Max(2, Environment.ProcessorCount / 2);
+        var grids = Enumerable.Range(0, threads).Select(_ => MapGridProbe.Build(map)).ToArray();
+        var pairs = MakePairs(grids[0], new GameRandom(seed));
+        var size = new GridPoint(grids[0].WIDTH, grids[0].HEIGHT);
+        var expected = pairs.Select(p => ReferencePathSearch.FindRoute(p.Item1, p.Item2, size, grids[0].statesOfWalkableNodes)).ToArray();
+        var routes = grids.Select(g => new List<GridPoint>(g.WIDTH * g.HEIGHT)).ToArray();
+        var mismatches = new int[threads];
+
+        void Pass(int t, bool check)
+        {
+            var grid = grids[t];
+            for (int i = 0; i < pairs.Count; i++)
+            {
+                grid.Paths.FindRoute(pairs[i].Item1, pairs[i].Item2, routes[t]);
+                if (check && !expected[i].SequenceEqual(routes[t])) mismatches[t]++;
+            }
+        }
+
+        double Together(bool check)
+        {
+            using var start = new Barrier(threads + 1);
+            var workers = Enumerable.Range(0, threads).Select(t => new Thread(() => { start.SignalAndWait(); Pass(t, check); })).ToArray();
+            foreach (var worker in workers) worker.Start();
+            start.SignalAndWait();
+            long begin = Stopwatch.GetTimestamp();
+            foreach (var worker in workers) worker.Join();
+            return Stopwatch.GetElapsedTime(begin).TotalSeconds;
+        }
+
+        Together(check: true);
+        double alone = double.MaxValue, together = double.MaxValue;
+        for (int turn = 0; turn < 5; turn++)
+        {
+            alone = Math.Min(alone, Seconds(() => Pass(0, check: false)));
+            together = Math.Min(together, Together(check: false));
+        }
+        int differ = mismatches.Sum();
+        double speedUp = threads * alone / together;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{map.name}, {threads} threads at once: {threads * pairs.Count} searches, routes {(differ == 0 ? "identical" : $"DIFFER in {differ}")}; " +
+            $"{speedUp:0.0}x the searches per second of one thread"));
+        return differ == 0;
     }
 
     private static List<(GridPoint, GridPoint)> MakePairs(GridSystem grid, GameRandom random)

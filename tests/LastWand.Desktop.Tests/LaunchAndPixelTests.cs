@@ -11,13 +11,13 @@ public class LaunchAndPixelTests
     public void EveryOptionIsRead()
     {
         var options = LaunchCommandLine.Parse(
-            new[] { "--scene", "Main", "--data-dir", "/tmp/x", "--seed", "-5", "--headless", "--frames", "12", "--screenshot", "a/b.PNG", "--window", "1024x768", "--fullscreen" },
+            new[] { "--scene", "Main", "--data-dir", "/tmp/x", "--seed", "-5", "--headless", "--frames", "12", "--screenshot", "a/b.PNG", "--window", "1024x768", "--fullscreen", "--bot", "--match-log", "m.jsonl" },
             SCENES, "Gallery", TextWriter.Null, TextWriter.Null, out var exit);
         Assert.Equal(0, exit);
         Assert.Equal(new LaunchOptions
         {
             Scene = "Main", DataDir = "/tmp/x", Seed = -5, Headless = true, Frames = 12, Screenshot = "a/b.PNG",
-            WindowWidth = 1024, WindowHeight = 768, Fullscreen = true,
+            WindowWidth = 1024, WindowHeight = 768, Fullscreen = true, Bot = true, MatchLog = "m.jsonl",
         }, options);
     }
 
@@ -36,6 +36,8 @@ public class LaunchAndPixelTests
         Assert.Null(LaunchCommandLine.Parse(new[] { "--help" }, SCENES, "Gallery", stdout, stderr, out var exit));
         Assert.Equal(0, exit);
         Assert.Contains("--screenshot", stdout.ToString());
+        Assert.Contains("--match-log <FILE>", stdout.ToString());
+        Assert.Contains("lastwand map check MAP.json", stdout.ToString());
         Assert.Equal("", stderr.ToString());
     }
 

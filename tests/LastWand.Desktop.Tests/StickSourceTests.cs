@@ -97,6 +97,18 @@ public class StickSourceTests
         Assert.Equal(new Vector2(1, 0), move.Direction);
     }
 
+    [Fact]
+    public void MouseAimStartsAtTheWandHandSoAPointerLevelWithTheHandAimsStraight()
+    {
+        using var arena = new Arena();
+        var hero = GameObject.FindWithTag(JoystickBinder.HERO_TAG)!.Transform;
+        var fromHand = new MouseAimSource(arena.World, () => hero, new Vector2(0f, 0.42f));
+        arena.PressAt(arena.ScreenOf(new Vector3(3.5f, 1.42f, 0)));
+        var aim = fromHand.Read();
+        Assert.Equal(0.5f, aim.X, 3);
+        Assert.Equal(0f, aim.Y, 3);
+    }
+
     /// <summary>A world with a camera at the origin, a hero at (2, 1) and an empty overlay canvas.</summary>
     private sealed class Arena : IDisposable
     {

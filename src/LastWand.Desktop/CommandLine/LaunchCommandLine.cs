@@ -1,18 +1,32 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using LastWand.Engine.Services;
 
 namespace LastWand.Desktop.CommandLine;
 
 /// <summary>
 /// Parses <c>lastwand [--scene NAME] [--data-dir DIR] [--seed N] [--headless] [--frames N] [--screenshot FILE.png]
-/// [--window WxH] [--fullscreen]</c>. Bad arguments print what is wrong and the usage on stderr (exit code 2).
+/// [--window WxH] [--fullscreen] [--bot] [--match-log FILE]</c>. Bad arguments print what is wrong and the usage on
+/// stderr (exit code 2); an option whose value is missing or empty is one of them, and never takes the next option
+/// as its value.
 /// </summary>
 public static class LaunchCommandLine
 {
     public const int EXIT_USAGE = 2;
     private const int MIN_WINDOW_SIDE = 160;
     private const int MAX_WINDOW_SIDE = 16384;
+
+    private const string DESCRIPTION =
+        """
+        LastWand: the last wand standing wins.
+
+        The map tool works on arena files:
+          lastwand map build LAYOUT -o MAP.json
+          lastwand map check MAP.json [--preview FILE.png]
+          lastwand map route MAP.json X0 Y0 X1 Y1 [--preview FILE.png]
+        (lastwand map --help for more)
+        """;
 
     /// <summary>
     /// The options, or null with <paramref name="exitCode"/> set when the run ends here (help shown: 0; bad arguments: 2).
@@ -46,14 +60,19 @@ public static class LaunchCommandLine
             CustomParser = ParseWindowSize,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 toggles)" };
+        var bot = new Option<bool>("--bot") { Description = "Let the bot play the hero" };
+        var matchLog = new Option<string?>("--match-log") { Description = "Write each match event as one JSON line to FILE", HelpName = "FILE" };
 
-        var root = new RootCommand("LastWand: the last wand standing wins.") { scene, dataDir, seed, headless, frames, screenshot, window, fullscreen };
+        var root = new RootCommand(DESCRIPTION) { scene, dataDir, seed, headless, frames, screenshot, window, fullscreen, bot, matchLog };
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = stdout, Error = stderr };
+        var missing = MissingValues(args, root.Options.Where(o => o.Arity.MinimumNumberOfValues > 0).Select(o => o.Name).ToHashSet(StringComparer.Ordinal));
 
-        if (result.Errors.Count > 0)
+        if (missing.Count > 0 || result.Errors.Count > 0)
         {
-            foreach (var error in result.Errors) stderr.WriteLine("lastwand: " + error.Message);
+            // A missing value is named first: the parser's own message for it would be about the option it swallowed.
+            var errors = missing.Count > 0 ? missing : result.Errors.Select(e => e.Message).ToList();
+            foreach (var error in errors) stderr.WriteLine("lastwand: " + PrintableText.Escape(error));
             stderr.WriteLine();
             root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = stderr, Error = stderr });
             exitCode = EXIT_USAGE;
@@ -79,8 +98,39 @@ public static class LaunchCommandLine
             WindowWidth = size?.Width ?? 1280,
             WindowHeight = size?.Height ?? 720,
             Fullscreen = result.GetValue(fullscreen),
+            Bot = result.GetValue(bot),
+            MatchLog = result.GetValue(matchLog),
         };
     }
+
+    /// <summary>
+    /// Each option of <paramref name="valueOptions"/> that has no value: the last argument, an empty or blank one, or
+    /// an option name in its place. The parser alone would take "--scene --headless" as the scene "--headless".
+    /// </summary>
+    private static List<string> MissingValues(string[] args, IReadOnlySet<string> valueOptions)
+    {
+        var problems = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            if (arg == "--") break;
+            var joined = arg.IndexOfAny(['=', ':']);
+            if (joined > 0 && valueOptions.Contains(arg[..joined]))
+            {
+                if (string.IsNullOrWhiteSpace(arg[(joined + 1)..])) problems.Add($"{arg[..joined]} needs a value, not an empty one.");
+                continue;
+            }
+            if (!valueOptions.Contains(arg)) continue;
+            if (i + 1 >= args.Length) problems.Add($"{arg} needs a value.");
+            else if (string.IsNullOrWhiteSpace(args[i + 1])) problems.Add($"{arg} needs a value, not an empty one.");
+            else if (LooksLikeAnOption(args[i + 1])) problems.Add($"{arg} needs a value before {args[i + 1]}.");
+            else i++;
+        }
+        return problems;
+    }
+
+    // Negative numbers ("--seed -5") are values; double-dash words and the help switches are not.
+    private static bool LooksLikeAnOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || arg is "-h" or "-?" or "/h" or "/?";
 
     private static int? ParseSeed(ArgumentResult result)
     {

@@ -7,16 +7,18 @@ namespace LastWand.Desktop.Hosting;
 
 /// <summary>
 /// Makes what a run plays in: the log file, the platform services over the data folder of the command line
-/// (or the XDG folders), and the world holding them.
+/// (or the XDG folders), and the world holding them. Disposed when the game quits, after the world was told.
 /// </summary>
 public sealed class RunSession : IDisposable
 {
     private readonly FileLog log;
+    private readonly PlatformServices services;
     private readonly MatchLog? matchLog;
 
-    private RunSession(FileLog log, World world, MatchLog? matchLog)
+    private RunSession(FileLog log, PlatformServices services, World world, MatchLog? matchLog)
     {
         this.log = log;
+        this.services = services;
         World = world;
         this.matchLog = matchLog;
     }
@@ -41,7 +43,7 @@ public sealed class RunSession : IDisposable
         services.RegisterIn(world);
         var matchLog = OpenMatchLog(options.MatchLog, log);
         if (matchLog != null) world.SetService<IMatchObserver>(matchLog);
-        return new RunSession(log, world, matchLog);
+        return new RunSession(log, services, world, matchLog);
     }
 
     // A match log that cannot be written is said once; the game plays on without it.
@@ -64,8 +66,10 @@ public sealed class RunSession : IDisposable
         }
     }
 
+    /// <summary>Ends the run: the settings are saved once more, so nothing written after the last save is lost.</summary>
     public void Dispose()
     {
+        services.Settings.Save();
         try
         {
             matchLog?.Dispose();

@@ -1,5 +1,6 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Art;
 
 namespace LastWand.Desktop.Input;
 
@@ -11,7 +12,7 @@ namespace LastWand.Desktop.Input;
 /// </summary>
 public sealed class JoystickBinder
 {
-    public const string HERO_TAG = "Hero";
+    public const string HERO_TAG = Game.Match.Combatants.HeroSI.TAG;
     private const int SCAN_INTERVAL = 10;
     private readonly IJoystickSource move;
     private readonly IJoystickSource aim;
@@ -20,7 +21,9 @@ public sealed class JoystickBinder
     public JoystickBinder(World world)
     {
         move = new CombinedStickSource(KeyboardStickSource.Movement(world.Input), new GamepadStickSource(world.Input, rightStick: false));
-        aim = new CombinedStickSource(new MouseAimSource(world, FindHero), new GamepadStickSource(world.Input, rightStick: true));
+        aim = new CombinedStickSource(
+            new MouseAimSource(world, FindHero, new System.Numerics.Vector2(0f, CharacterLayout.WEAPON_HEIGHT)),
+            new GamepadStickSource(world.Input, rightStick: true));
         World = world;
     }
 

@@ -8,7 +8,8 @@ namespace LastWand.Desktop.Input;
 
 /// <summary>
 /// Aims with the mouse: while the left button is held after going down on the arena (not on the interface),
-/// the stick points from the followed object's place on screen to the mouse, with a length of the distance in
+/// the stick points from the followed object's place on screen (raised by <see cref="originOffset"/>, the height
+/// of the hero's wand hand, so the ray heads for the pointer) to the mouse, with a length of the distance in
 /// world units over <see cref="FULL_REACH"/>, cut to 1.
 /// </summary>
 public sealed class MouseAimSource : IJoystickSource
@@ -19,11 +20,13 @@ public sealed class MouseAimSource : IJoystickSource
     private const int MOUSE_POINTER = 0;
     private readonly World world;
     private readonly Func<Transform?> followed;
+    private readonly Vector3 originOffset;
 
-    public MouseAimSource(World world, Func<Transform?> followed)
+    public MouseAimSource(World world, Func<Transform?> followed, Vector2 originOffset = default)
     {
         this.world = world;
         this.followed = followed;
+        this.originOffset = new Vector3(originOffset, 0f);
     }
 
     public Vector2 Read()
@@ -34,7 +37,7 @@ public sealed class MouseAimSource : IJoystickSource
         var target = followed();
         var camera = RenderSystem.Of(world).MainCamera;
         if (target == null || !target.GameObject.Exists() || camera == null) return Vector2.Zero;
-        var from = camera.WorldToScreenPoint(target.Position);
+        var from = camera.WorldToScreenPoint(target.Position + originOffset);
         var offset = pointer.position - new Vector2(from.X, from.Y);
         var pixels = offset.Length();
         if (pixels < 1e-3f) return Vector2.Zero;

@@ -369,8 +369,17 @@ public sealed partial class World
                 pendingDestroy.RemoveAt(i);
             }
         }
-        for (int i = dueDestroys.Count - 1; i >= 0; i--) DestroyNow(dueDestroys[i].Target);
-        dueDestroys.Clear();
+        destroyDepth++;
+        try
+        {
+            for (int i = dueDestroys.Count - 1; i >= 0; i--) DestroyNow(dueDestroys[i].Target);
+        }
+        finally
+        {
+            destroyDepth--;
+            dueDestroys.Clear();
+            CompactObjects();
+        }
     }
 
     internal void DestroyNow(EngineObject target)
@@ -384,16 +393,41 @@ public sealed partial class World
 
     private void DestroyObjectNow(GameObject go)
     {
+        destroyDepth++;
+        try
+        {
+            DestroyTree(go);
+        }
+        finally
+        {
+            destroyDepth--;
+            if (destroyDepth == 0) CompactObjects();
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
         if (go.IsDestroyed) return;
         using var scope = Enter();
         // Children first, like a tree being taken down from its leaves.
         var children = go.Transform.children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyObjectNow(children[i].GameObject);
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].GameObject);
         if (go.activeInHierarchy) go.RaiseDisabledTree(onlySelf: true);
         foreach (var c in go.components.ToArray()) DestroyComponentNow(c);
         go.isDestroyed = true;
         go.Transform.DetachForDestroy();
-        objects.Remove(go);
+        // Left in the list until the destruction pass ends, so destroying a crowd walks the list once.
+        hasDestroyedObjects = true;
+    }
+
+    private bool hasDestroyedObjects;
+    private int destroyDepth;
+
+    private void CompactObjects()
+    {
+        if (!hasDestroyedObjects) return;
+        hasDestroyedObjects = false;
+        objects.RemoveAll(static o => o.isDestroyed);
     }
 
     private void DestroyComponentNow(Component c)
@@ -435,8 +469,17 @@ public sealed partial class World
     {
         using var scope = Enter();
         var builder = Scenes.Get(name);
-        foreach (var go in objects.ToArray())
-            if (!go.IsDestroyed && !go.survivesSceneChanges && go.Transform.Parent == null) DestroyObjectNow(go);
+        destroyDepth++;
+        try
+        {
+            foreach (var go in objects.ToArray())
+                if (!go.IsDestroyed && !go.survivesSceneChanges && go.Transform.Parent == null) DestroyObjectNow(go);
+        }
+        finally
+        {
+            destroyDepth--;
+            CompactObjects();
+        }
         // Pending destructions of objects that are gone are dropped; survivors keep theirs.
         pendingDestroy.RemoveAll(static p => p.Target.IsDestroyed);
         sceneGeneration++;

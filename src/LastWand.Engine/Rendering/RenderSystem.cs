@@ -22,7 +22,17 @@ public sealed class RenderSystem : IFrameHook
     public static RenderSystem Of(World world) => world.GetOrAddFrameHook(static _ => new RenderSystem());
 
     /// <summary>Attached renderers, alive or waiting to be shown, in creation order.</summary>
-    public IReadOnlyList<Renderer> Renderers => renderers;
+    public IReadOnlyList<Renderer> Renderers
+    {
+        get
+        {
+            Compact();
+            return renderers;
+        }
+    }
+
+    // Detached renderers leave the lists in one pass, so a crowd destroyed in one frame costs one walk, not one each.
+    private bool hasDetached;
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
@@ -52,8 +62,16 @@ public sealed class RenderSystem : IFrameHook
 
     internal void Unregister(Renderer renderer)
     {
-        renderers.Remove(renderer);
-        if (renderer is ParticleEmitter e) emitters.Remove(e);
+        renderer.detached = true;
+        hasDetached = true;
+    }
+
+    private void Compact()
+    {
+        if (!hasDetached) return;
+        hasDetached = false;
+        renderers.RemoveAll(static r => r.detached);
+        emitters.RemoveAll(static e => e.detached);
     }
 
     internal void Register(Camera camera) => cameras.Add(camera);
@@ -63,6 +81,7 @@ public sealed class RenderSystem : IFrameHook
     public void AfterLateUpdate(World world)
     {
         var dt = world.Clock.DeltaTime;
+        Compact();
         for (int i = 0; i < emitters.Count; i++)
         {
             var e = emitters[i];

@@ -7,12 +7,17 @@ namespace LastWand.Engine.Services;
 /// Writes are visible at once and reach disk on <see cref="Save"/>. The file can never crash the game:
 /// a file that does not parse is moved aside and the backup (or empty defaults) is used; an entry that
 /// cannot be read, or is read as another type, gives the reader its default and is logged once.
-/// Entries the game does not know are kept on save. Main thread only.
+/// A path that is not an ordinary file, or a file far larger than any settings file, is left untouched: the
+/// run starts from defaults and saves nothing over it. Entries the game does not know are kept on save.
+/// Main thread only.
 /// </summary>
 public sealed class JsonSettingsStore : ISettingsStore
 {
     public const string BACKUP_SUFFIX = ".bak";
     public const string CORRUPT_SUFFIX = ".corrupt-";
+
+    /// <summary>A real settings file is a few kilobytes; anything past this is not one and is not read.</summary>
+    public const long MAX_FILE_BYTES = 1 << 20;
 
     private static readonly Color32 ABSENT_COLOR = new(0, 0, 0, 1);
 
@@ -22,7 +27,9 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly TimeProvider time;
 
     // Set when the file exists but could not be read: saving would overwrite what the player has.
+    // The log said so once at start; saves are skipped quietly after that.
     private readonly bool fileUnreadable;
+    private bool backupFailureReported;
 
     private JsonSettingsStore(string path, ILog log, TimeProvider time, OrderedDictionary<string, SettingValue> entries, bool fileUnreadable)
     {
@@ -88,11 +95,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     /// </summary>
     public void Save()
     {
-        if (fileUnreadable)
-        {
-            log.Error($"Settings not saved: {FilePath} could not be read at start, and saving would overwrite it.");
-            return;
-        }
+        if (fileUnreadable) return;
         try
         {
             var bytes = SettingsFileFormat.Serialize(entries);
@@ -105,12 +108,22 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
+    // The backup is a convenience: failing to write it must never keep the player's progress off the disk.
     private void KeepBackupOfCurrentFile()
     {
-        if (!File.Exists(FilePath)) return;
-        var current = File.ReadAllBytes(FilePath);
-        // Only a file that still parses is worth keeping; a bad backup would hide the good one.
-        if (SettingsFileFormat.TryParse(current, out _, out _)) AtomicFile.WriteAllBytes(BackupPath, current);
+        try
+        {
+            if (!File.Exists(FilePath)) return;
+            var current = File.ReadAllBytes(FilePath);
+            // Only a file that still parses is worth keeping; a bad backup would hide the good one.
+            if (SettingsFileFormat.TryParse(current, out _, out _)) AtomicFile.WriteAllBytes(BackupPath, current);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (backupFailureReported) return;
+            backupFailureReported = true;
+            log.Warning($"The settings backup {BackupPath} could not be written ({e.Message}); the settings are saved without it.");
+        }
     }
 
     private void Set(string key, SettingValue value)
@@ -141,10 +154,18 @@ public sealed class JsonSettingsStore : ISettingsStore
         {
             unreadable = false;
             var empty = new OrderedDictionary<string, SettingValue>(StringComparer.Ordinal);
+            RemoveLeftoverTemporaryFiles();
+            if (FileKind.DescribeIfNotRegular(path) is { } kind)
+            {
+                Refuse($"is {kind}, not an ordinary file");
+                unreadable = true;
+                return empty;
+            }
             // A missing file is a first run (or a reset by the player): the backup is not brought back.
             if (!File.Exists(path)) return empty;
-            if (!TryRead(path, out var bytes))
+            if (!TryRead(path, out var bytes, out var why))
             {
+                Refuse(why);
                 unreadable = true;
                 return empty;
             }
@@ -156,15 +177,34 @@ public sealed class JsonSettingsStore : ISettingsStore
             return LoadBackup() ?? empty;
         }
 
+        private void Refuse(string why) =>
+            log.Error($"Settings file {path} {why}; it is left as it is, the game starts from defaults and saves nothing over it this run.");
+
+        private void RemoveLeftoverTemporaryFiles()
+        {
+            var removed = AtomicFile.RemoveLeftovers(path) + AtomicFile.RemoveLeftovers(path + BACKUP_SUFFIX);
+            if (removed > 0) log.Info($"Removed {removed} unfinished temporary settings {(removed == 1 ? "file" : "files")} left by an interrupted save.");
+        }
+
         private OrderedDictionary<string, SettingValue>? LoadBackup()
         {
             var backup = path + BACKUP_SUFFIX;
-            if (!File.Exists(backup))
+            if (!File.Exists(backup) && !Directory.Exists(backup))
             {
                 log.Warning("No settings backup exists; starting from defaults.");
                 return null;
             }
-            if (TryRead(backup, out var bytes) && SettingsFileFormat.TryParse(bytes, out var entries, out var problem))
+            if (FileKind.DescribeIfNotRegular(backup) is { } kind)
+            {
+                log.Error($"Settings backup {backup} is {kind}, not an ordinary file; starting from defaults.");
+                return null;
+            }
+            if (!TryRead(backup, out var bytes, out var why))
+            {
+                log.Error($"Settings backup {backup} {why}; starting from defaults.");
+                return null;
+            }
+            if (SettingsFileFormat.TryParse(bytes, out var entries, out _))
             {
                 log.Warning($"Settings restored from {backup}.");
                 return entries;
@@ -173,17 +213,33 @@ public sealed class JsonSettingsStore : ISettingsStore
             return null;
         }
 
-        private bool TryRead(string file, out byte[] bytes)
+        /// <summary>Reads a whole file of at most <see cref="MAX_FILE_BYTES"/>; false with the reason otherwise.</summary>
+        private static bool TryRead(string file, out byte[] bytes, out string why)
         {
+            bytes = [];
             try
             {
-                bytes = File.ReadAllBytes(file);
+                using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                var buffer = new MemoryStream();
+                // Read one byte past the limit rather than trusting the reported length, which a file being written can outgrow.
+                var chunk = new byte[64 * 1024];
+                int n;
+                while ((n = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, MAX_FILE_BYTES + 1 - buffer.Length))) > 0)
+                {
+                    buffer.Write(chunk, 0, n);
+                    if (buffer.Length > MAX_FILE_BYTES)
+                    {
+                        why = $"is larger than {MAX_FILE_BYTES >> 20} MiB, far more than any settings file";
+                        return false;
+                    }
+                }
+                bytes = buffer.ToArray();
+                why = "";
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Error($"Settings file {file} could not be read: {e.Message}");
-                bytes = [];
+                why = $"could not be read ({e.Message})";
                 return false;
             }
         }

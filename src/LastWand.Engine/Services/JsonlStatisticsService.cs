@@ -44,7 +44,8 @@ public sealed class JsonlStatisticsService : IStatisticsService
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        log.Info($"Statistics are written to {FilePath}.");
+        // The file is there from now on, so the line below points at something even before the first event.
+        if (Append([])) log.Info($"Statistics are written to {FilePath}.");
         while (queued.Count > 0) Append(queued.Dequeue());
     }
 
@@ -95,7 +96,8 @@ public sealed class JsonlStatisticsService : IStatisticsService
         return buffer.ToArray();
     }
 
-    private void Append(byte[] line)
+    /// <summary>Appends <paramref name="line"/> (none: just makes sure the file exists); false when that failed, which is logged.</summary>
+    private bool Append(byte[] line)
     {
         try
         {
@@ -111,10 +113,13 @@ public sealed class JsonlStatisticsService : IStatisticsService
             stream.Seek(0, SeekOrigin.End);
             stream.Write(line);
             stream.Flush();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Error($"A statistics event could not be written to {FilePath}: {e.Message}. {Encoding.UTF8.GetString(line).TrimEnd('\n')}");
+            if (line.Length == 0) log.Error($"The statistics file {FilePath} could not be created: {e.Message}. Events are logged here instead.");
+            else log.Error($"A statistics event could not be written to {FilePath}: {e.Message}. {Encoding.UTF8.GetString(line).TrimEnd('\n')}");
+            return false;
         }
     }
 }

@@ -19,7 +19,7 @@ internal static class SettingsFileFormat
 
     private static readonly UTF8Encoding STRICT_UTF8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>Parses a whole file. False (with the reason) when it is not UTF-8, not JSON, or not an object.</summary>
+    /// <summary>Parses a whole file. False (with the reason) when it is not UTF-8, not JSON, not an object, or holds text no string can take.</summary>
     public static bool TryParse(ReadOnlySpan<byte> bytes, out OrderedDictionary<string, SettingValue> entries, out string problem)
     {
         entries = new OrderedDictionary<string, SettingValue>(StringComparer.Ordinal);
@@ -47,6 +47,13 @@ internal static class SettingsFileFormat
         catch (JsonException e)
         {
             problem = "it is not valid JSON (" + e.Message + ")";
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            // Valid JSON can still escape half of a UTF-16 pair ("\ud800"), which the reader refuses to turn into text.
+            entries.Clear();
+            problem = "it holds text that is not valid Unicode";
             return false;
         }
         problem = "";

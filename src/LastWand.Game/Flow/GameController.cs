@@ -24,7 +24,9 @@ public sealed class GameController : Behaviour
         World.TrySetSingleton(this);
         var settings = Platform.Settings;
         settings.SetInt(OPN.NicknamesActiveState, 0);
-        settings.SetInt(OPN.NumberOfGamesPlayed, settings.GetInt(OPN.NumberOfGamesPlayed, 0) + 1);
+        var played = settings.GetInt(OPN.NumberOfGamesPlayed, 0);
+        // The count stops at the largest value rather than wrapping round to a negative one.
+        settings.SetInt(OPN.NumberOfGamesPlayed, played == int.MaxValue ? played : played + 1);
         Platform.Log.Info("NumberOfGamesPlayed: " + settings.GetInt(OPN.NumberOfGamesPlayed, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
         settings.SetBool(OPN.BackToMainAfterGame, true);
         settings.Save();

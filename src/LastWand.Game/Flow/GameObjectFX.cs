@@ -2,7 +2,6 @@ using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
-using LastWand.Engine.Routines;
 using LastWand.Game.Sound;
 
 namespace LastWand.Game.Flow;
@@ -42,11 +41,26 @@ public sealed class GameObjectFX : Behaviour
     public void DestroyObject(float delay) => Destroy(GameObject, delay);
 
     /// <summary>Switches the effect off after <paramref name="delay"/> seconds, which frees a pooled effect.</summary>
-    public void Deactivate(float delay) => StartRoutine(DeactivateCo(delay));
-
-    private IEnumerator<Wait> DeactivateCo(float delay)
+    /// <remarks>
+    /// Kept as a due time checked each frame rather than a routine, so the thousands of kill and hit effects of a
+    /// match hand themselves back without allocating. The earliest pending delay wins, and switching the effect off
+    /// by any means drops what is pending, as a routine owned by the effect would.
+    /// </remarks>
+    public void Deactivate(float delay)
     {
-        yield return Wait.Seconds(delay);
+        if (!IsActiveAndEnabled) return;
+        var at = World.Clock.GameTime + delay;
+        if (at < deactivateAt) deactivateAt = at;
+    }
+
+    private float deactivateAt = float.PositiveInfinity;
+
+    public override void Update()
+    {
+        if (World.Clock.GameTime + 1e-6f < deactivateAt) return;
+        deactivateAt = float.PositiveInfinity;
         GameObject.SetActive(false);
     }
+
+    public override void OnDisable() => deactivateAt = float.PositiveInfinity;
 }

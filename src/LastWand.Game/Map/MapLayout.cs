@@ -77,12 +77,21 @@ public sealed class MapLayout
         if (gridStart < 0) throw new MapLoadException(source, "no \"grid:\" line: the node rows follow it");
         if (layout.name.Length == 0) throw new MapLoadException(source, "no \"name:\" line");
 
+        // Blank lines after the last row end the file; blank lines between rows are a fault.
+        int lastRow = lines.Length - 1;
+        while (lastRow >= gridStart && lines[lastRow].Trim().Length == 0) lastRow--;
         var rows = new List<(string Text, int Line)>();
-        for (int i = gridStart; i < lines.Length; i++)
+        for (int i = gridStart; i <= lastRow; i++)
         {
             var row = lines[i].TrimEnd();
-            if (row.Length > 0) rows.Add((row, i + 1));
-            else if (rows.Count > 0 && lines.Skip(i).Any(l => l.Trim().Length > 0))
+            if (row.Length > 0)
+            {
+                rows.Add((row, i + 1));
+                // Refused while reading: a grid past the limit would take minutes and gigabytes to lay out.
+                if ((long)rows[0].Text.Length * rows.Count > MapFileJson.MAX_NODES)
+                    throw new MapLoadException(source, $"line {i + 1}: the grid grows past {MapFileJson.MAX_NODES} nodes, the most a map may have");
+            }
+            else if (rows.Count > 0)
                 throw new MapLoadException(source, $"line {i + 1}: an empty line inside the grid");
         }
         if (rows.Count == 0) throw new MapLoadException(source, "the grid has no rows");

@@ -8,17 +8,30 @@ namespace LastWand.Game.Map;
 /// own <c>currentPath</c> and <c>hasPath</c> by reference; they are set exactly as the rival keeps them.
 /// A path is a list of world waypoints in walking order, without the start node.
 /// </summary>
+/// <remarks>
+/// The buffers here belong to one grid, and a grid to one world: its requests come from the thread
+/// stepping that world, one at a time. Worlds on other threads have grids of their own.
+/// </remarks>
 public sealed class PathRequests
 {
     /// <summary>How many destinations a request tries before it gives up.</summary>
     public const int ATTEMPTS = 10;
 
     private readonly GridSystem grid;
+    private readonly PathWorker worker;
     private readonly List<GridPoint> route = new();
     private PathSearchScratch? scratch;
     private bool[] walkableCopy = Array.Empty<bool>();
 
-    public PathRequests(GridSystem grid) => this.grid = grid;
+    public PathRequests(GridSystem grid) : this(grid, PathWorker.Shared)
+    {
+    }
+
+    internal PathRequests(GridSystem grid, PathWorker worker)
+    {
+        this.grid = grid;
+        this.worker = worker;
+    }
 
     /// <summary>
     /// Searches a route on the path worker and writes its nodes to <paramref name="result"/>, destination
@@ -39,22 +52,24 @@ public sealed class PathRequests
         if (walkableCopy.Length != flags.Length) walkableCopy = new bool[flags.Length];
         Array.Copy(flags, walkableCopy, flags.Length);
         var job = new FindPathJob(start, end, new GridPoint(grid.WIDTH, grid.HEIGHT), walkableCopy, result, scratch);
-        PathWorker.Shared.Run(job);
+        worker.Run(job);
     }
 
     /// <summary>
     /// The route from <paramref name="startPoint"/> to <paramref name="endPoint"/> as world waypoints;
     /// it becomes <paramref name="currentPath"/>, and <paramref name="hasPath"/> says whether it is not empty.
+    /// The waypoints are written into the list <paramref name="currentPath"/> already holds, so a rival walking
+    /// path after path keeps one list for its whole life.
     /// </summary>
     public List<Vector2> CalculatePath(GridPoint startPoint, GridPoint endPoint, ref List<Vector2> currentPath, ref bool hasPath)
     {
         FindRoute(startPoint, endPoint, route);
-        var path = new List<Vector2>(Math.Max(0, route.Count - 1));
-        // The last entry is the start node (or, from a start that is not walkable, the first step).
-        for (int i = 0; i < route.Count - 1; i++) path.Add(grid.nodePositions[route[i].x, route[i].y]);
-        path.Reverse();
+        var path = currentPath;
+        path.Clear();
+        // The route runs from the destination back to the start node (or, from a start that is not walkable, the
+        // first step), which the path leaves out.
+        for (int i = route.Count - 2; i >= 0; i--) path.Add(grid.nodePositions[route[i].x, route[i].y]);
         route.Clear();
-        currentPath = path;
         hasPath = path.Count > 0;
         return path;
     }
@@ -66,14 +81,13 @@ public sealed class PathRequests
     /// </summary>
     public List<Vector2> CreatePath(Vector2 position, ref List<Vector2> currentPath, ref bool hasPath)
     {
-        var onePoint = new List<Vector2> { position };
         var start = grid.GetNodeIndex(position);
         var destinations = grid.walkableNodes;
         if (destinations.Count == 0)
         {
-            currentPath = new List<Vector2>();
+            currentPath.Clear();
             hasPath = false;
-            return onePoint;
+            return new List<Vector2> { position };
         }
         for (int attempt = 0; attempt < ATTEMPTS; attempt++)
         {
@@ -81,7 +95,7 @@ public sealed class PathRequests
             var path = CalculatePath(start, destination, ref currentPath, ref hasPath);
             if (path.Count > 0) return path;
         }
-        return onePoint;
+        return new List<Vector2> { position };
     }
 
     /// <summary>
@@ -90,13 +104,13 @@ public sealed class PathRequests
     /// </summary>
     public List<Vector2> CreatePathToSafeNode(Vector2 position, ref List<Vector2> currentPath, ref bool hasPath)
     {
-        var onePoint = new List<Vector2> { position };
         var start = grid.GetNodeIndex(position);
         var cell = grid.GetNode(position);
         if (cell != null && cell.isSafeNode)
         {
-            currentPath = onePoint;
-            return onePoint;
+            currentPath.Clear();
+            currentPath.Add(position);
+            return currentPath;
         }
         for (int attempt = 0; attempt < ATTEMPTS; attempt++)
         {
@@ -104,13 +118,13 @@ public sealed class PathRequests
             if (destination == null)
             {
                 // No section owns a safe node near here: no attempt can succeed.
-                currentPath = new List<Vector2>();
+                currentPath.Clear();
                 hasPath = false;
                 break;
             }
             var path = CalculatePath(start, destination.Value, ref currentPath, ref hasPath);
             if (path.Count > 0) return path;
         }
-        return onePoint;
+        return new List<Vector2> { position };
     }
 }

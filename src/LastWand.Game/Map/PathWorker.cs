@@ -1,51 +1,77 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace LastWand.Game.Map;
 
 /// <summary>
-/// The worker thread path searches run on. A request hands its job over and blocks until it is done,
-/// so requests never overlap and the caller's frame waits for the finished route. Handing a job over
-/// costs no allocation: one long-lived thread, a pair of counters and two reusable signals.
+/// The worker thread path searches run on. A request hands its job over and blocks until that search is
+/// done, so the caller's frame waits for the finished route. Worlds stepped on several threads can
+/// request at the same time: the request that finds the worker taken runs its search on its own thread
+/// instead of queueing, so parallel matches never wait on each other. Handing a job over costs no
+/// allocation: one long-lived thread, a pair of generation counters and two reusable signals.
 /// </summary>
 /// <remarks>
 /// A search takes tens of microseconds, less than putting a thread to sleep and waking it, so both sides
-/// first spin on the counters for a short while and only then sleep on their signal.
+/// first spin on their counter for a short while and only then sleep on their signal. While one side
+/// spins it keeps a core busy, which is why more workers do not pay: with a worker per parallel match
+/// the spinning halves the cores left for searching.
+/// <para>
+/// The counters, not the signals, say which search has finished: a request waits until the finished
+/// count reaches its own ticket, and a signal left over from an earlier search only makes it look once more.
+/// </para>
 /// </remarks>
 internal sealed class PathWorker
 {
-    /// <summary>The one worker of the process; requests from several worlds take turns on it.</summary>
-    public static readonly PathWorker Shared = new();
+    /// <summary>The worker of the process, shared by every world.</summary>
+    public static readonly PathWorker Shared = new(null);
 
     /// <summary>How long either side spins before it sleeps: longer than most searches, short enough not to matter idle.</summary>
-    private static readonly long SPIN_TICKS = System.Diagnostics.Stopwatch.Frequency / 5000;
+    private static readonly long SPIN_TICKS = Stopwatch.Frequency / 5000;
 
-    private readonly object gate = new();
-    private readonly ManualResetEventSlim jobReady = new(false);
-    private readonly ManualResetEventSlim jobDone = new(false);
-    private FindPathJob pending;
+    private readonly ManualResetEventSlim jobPosted = new(false);
+    private readonly ManualResetEventSlim jobCompleted = new(false);
+    private readonly Action? pauseAfterCompletion;
+    private int taken;
+    private FindPathJob job;
     private ExceptionDispatchInfo? failure;
-    private long requested;
-    private long finished;
+    private long posted;
+    private long completed;
 
-    private PathWorker()
+    /// <param name="pauseAfterCompletion">
+    /// Run on the worker after it has published a search as finished and before it signals so: lets a
+    /// test hold the worker where a late signal could reach the next request.
+    /// </param>
+    internal PathWorker(Action? pauseAfterCompletion)
     {
+        this.pauseAfterCompletion = pauseAfterCompletion;
         var thread = new Thread(Loop) { IsBackground = true, Name = "Path worker" };
         thread.Start();
     }
 
-    /// <summary>Runs the job on the worker and returns when it has finished.</summary>
-    public void Run(in FindPathJob job)
+    /// <summary>Runs the job on the worker (or here, when another thread holds it) and returns when it has finished.</summary>
+    public void Run(in FindPathJob request)
     {
-        lock (gate)
+        if (Volatile.Read(ref taken) != 0 || Interlocked.CompareExchange(ref taken, 1, 0) != 0)
         {
-            pending = job;
+            request.Execute();
+            return;
+        }
+        try
+        {
+            job = request;
+            // Only the holder posts, so no other request can take this ticket.
+            long ticket = posted + 1;
+            Volatile.Write(ref posted, ticket);
+            jobPosted.Set();
+            AwaitCount(ref completed, ticket, jobCompleted);
+            job = default;
+            var error = failure;
             failure = null;
-            jobDone.Reset();
-            long ticket = Interlocked.Increment(ref requested);
-            jobReady.Set();
-            if (!SpinUntil(ref finished, ticket)) jobDone.Wait();
-            pending = default;
-            failure?.Throw();
+            error?.Throw();
+        }
+        finally
+        {
+            Volatile.Write(ref taken, 0);
         }
     }
 
@@ -54,21 +80,42 @@ internal sealed class PathWorker
         long served = 0;
         while (true)
         {
-            if (!SpinUntil(ref requested, served + 1)) jobReady.Wait();
-            jobReady.Reset();
-            // A request may have arrived between the reset and here: the counter, not the signal, decides.
-            if (Volatile.Read(ref requested) <= served) continue;
+            AwaitCount(ref posted, served + 1, jobPosted);
             served++;
-            try { pending.Execute(); }
-            catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
-            Volatile.Write(ref finished, served);
-            jobDone.Set();
+            // The search works on its own copy of the job; once completion is published, nothing of the
+            // request (its route list, buffers or slot) is touched again.
+            var current = job;
+            try
+            {
+                current.Execute();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+            Volatile.Write(ref completed, served);
+            pauseAfterCompletion?.Invoke();
+            jobCompleted.Set();
+        }
+    }
+
+    /// <summary>Returns once <paramref name="counter"/> has reached <paramref name="value"/>.</summary>
+    private static void AwaitCount(ref long counter, long value, ManualResetEventSlim signal)
+    {
+        if (SpinUntil(ref counter, value)) return;
+        while (true)
+        {
+            // Reset, then look: a signal set before the reset was for a count already visible here, and
+            // one set after it wakes the wait below.
+            signal.Reset();
+            if (Volatile.Read(ref counter) >= value) return;
+            signal.Wait();
         }
     }
 
     private static bool SpinUntil(ref long counter, long value)
     {
-        long deadline = System.Diagnostics.Stopwatch.GetTimestamp() + SPIN_TICKS;
+        long deadline = Stopwatch.GetTimestamp() + SPIN_TICKS;
         while (true)
         {
             for (int i = 0; i < 32; i++)
@@ -76,7 +123,7 @@ internal sealed class PathWorker
                 if (Volatile.Read(ref counter) >= value) return true;
                 Thread.SpinWait(4);
             }
-            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return Volatile.Read(ref counter) >= value;
+            if (Stopwatch.GetTimestamp() > deadline) return Volatile.Read(ref counter) >= value;
         }
     }
 }

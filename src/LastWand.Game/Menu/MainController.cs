@@ -42,7 +42,7 @@ public sealed partial class MainController : Behaviour
     {
         World.TrySetSingleton(this);
         FirstLaunchSettings.WriteIfAbsent(Platform.Settings, World.Random, Platform.Log);
-        Platform.Log.Info("AWAKE MAINCONTROLLER");
+        Platform.Log.Debug("AWAKE MAINCONTROLLER");
     }
 
     public override void Start()
@@ -62,8 +62,8 @@ public sealed partial class MainController : Behaviour
     private void OfferRatingAfterMatch(Engine.Services.ISettingsStore settings)
     {
         if (!settings.GetBool(OPN.BackToMainAfterGame)) return;
-        // Saved with the next write of the store.
         settings.SetBool(OPN.BackToMainAfterGame, false);
+        settings.Save(); // else a later launch still finds it set and greets a fresh start with the prompt
         var played = settings.GetInt(OPN.NumberOfGamesPlayed);
         if (RATE_PROMPT_MATCH_COUNTS.Contains(played) && !settings.GetBool(OPN.GameHasBeenRated) && rateUsPopup != null)
             Instantiate(rateUsPopup);

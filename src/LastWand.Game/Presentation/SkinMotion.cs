@@ -88,6 +88,7 @@ public sealed class SkinMotion : Behaviour
         leftLegRest = Rest(skin.lL);
         rightLegRest = Rest(skin.rL);
         rootScale = Transform.LocalScale;
+        aliveEyes = skin.eye?.sprite;
         parts = new[] { skin.body, skin.eye, skin.hat, skin.lL, skin.rL, skin.shadow };
         restColors = new Color[parts.Length];
         for (int i = 0; i < parts.Length; i++) restColors[i] = parts[i]?.color ?? Color.White;
@@ -97,6 +98,28 @@ public sealed class SkinMotion : Behaviour
         if (animator.IsTriggerSet(Player.DISSOLVE_TRIGGER)) OnTriggerSet(Player.DISSOLVE_TRIGGER);
         if (animator.IsTriggerSet(Player.SINKING_DISSOLVE_TRIGGER)) OnTriggerSet(Player.SINKING_DISSOLVE_TRIGGER);
     }
+
+    /// <summary>
+    /// Brings a dead model back to its living rest pose (colours, eyes, scale) for a character taken up again
+    /// instead of a new copy; the next frame poses it from its animator as usual.
+    /// </summary>
+    public void Revive()
+    {
+        if (skin == null || animator == null) return;
+        phase = Phase.Alive;
+        settled = false;
+        runWeight = 0f;
+        deathTime = 0f;
+        fadeTime = 0f;
+        Transform.LocalScale = rootScale;
+        SetAlpha(1f);
+        if (skin.eye != null && aliveEyes != null) skin.eye.sprite = aliveEyes;
+        PoseBody(Vector2.One, 0f, 0f);
+        PoseLeg(skin.lL, leftLegRest, 0f, 0f);
+        PoseLeg(skin.rL, rightLegRest, 0f, 0f);
+    }
+
+    private Sprite? aliveEyes;
 
     public override void OnDestroy()
     {

@@ -23,6 +23,8 @@ public sealed class SwitchHotkeys : Component, IJoystickSource
     public Vector2 Read()
     {
         if (!switchButton.Exists() || switchButton!.numberOfSections <= 0) return Vector2.Zero;
+        // While the HUD waits under a popup, its keys belong to the popup (the d-pad also turns its pages).
+        if (!CanvasGroup.AllowsInteraction(Transform)) return Vector2.Zero;
         var input = World.Input;
         for (var k = 0; k < switchButton.numberOfSections; k++)
         {

@@ -17,6 +17,7 @@ public class FileLogTests
             log.Info("NumberOfGamesPlayed: 2");
             log.Warning("low volume");
             log.Error("first\nsecond\r\nthird");
+            log.Warning("Setting '\u001b[2J\u001b]0;owned\u0007\u202Eevil\ud800' 🎩");
         }
 
         string[] expected =
@@ -24,6 +25,7 @@ public class FileLogTests
             "2026-03-04T03:06:07.089Z INFO  NumberOfGamesPlayed: 2",
             "2026-03-04T03:06:07.089Z WARN  low volume",
             "2026-03-04T03:06:07.089Z ERROR first\\nsecond\\nthird",
+            "2026-03-04T03:06:07.089Z WARN  Setting '\\x1B[2J\\x1B]0;owned\\x07\\u202Eevil\\uD800' 🎩",
         ];
         Assert.Equal(expected, File.ReadAllLines(path));
         Assert.Equal(expected, echo.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
@@ -56,5 +58,47 @@ public class FileLogTests
         Assert.Contains("WARN", lines[0]);
         Assert.Contains("standard output only", lines[0]);
         Assert.EndsWith("INFO  still here", lines[1]);
+    }
+
+    [Fact]
+    public void Several_copies_sharing_the_file_keep_every_line_whole()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("lastwand.log");
+        const int copies = 6, linesEach = 150;
+        var logs = Enumerable.Range(0, copies).Select(_ => new FileLog(path, null, TIME)).ToList();
+
+        Parallel.For(0, copies, new ParallelOptions { MaxDegreeOfParallelism = copies }, c =>
+        {
+            for (int i = 0; i < linesEach; i++) logs[c].Info($"copy {c} line {i} " + new string('x', 40));
+        });
+        foreach (var log in logs) log.Dispose();
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(copies * linesEach, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^\S+ INFO  copy \d line \d+ x{40}$", l));
+        for (int c = 0; c < copies; c++)
+        {
+            var own = lines.Where(l => l.Contains($"copy {c} line ")).Select(l => int.Parse(l.Split(' ')[6])).ToArray();
+            Assert.Equal(Enumerable.Range(0, linesEach), own);
+        }
+    }
+
+    [Fact]
+    public void A_full_log_is_rotated_keeping_the_previous_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("lastwand.log");
+        using (var log = new FileLog(path, null, TIME, maxBytes: 1000))
+            for (int i = 0; i < 40; i++) log.Info($"line {i:00}");
+
+        var previous = File.ReadAllLines(path + ".1");
+        var current = File.ReadAllLines(path);
+        Assert.True(new FileInfo(path).Length <= 1000);
+        Assert.True(new FileInfo(path + ".1").Length <= 1000);
+        var kept = previous.Concat(current).Select(l => l[^7..]).ToArray();
+        Assert.Equal("line 39", kept[^1]);
+        Assert.Equal(Enumerable.Range(40 - kept.Length, kept.Length).Select(i => $"line {i:00}"), kept);
+        Assert.Equal(["lastwand.log", "lastwand.log.1"], Directory.GetFiles(folder.Path).Select(f => Path.GetFileName(f)).Order().ToArray());
     }
 }

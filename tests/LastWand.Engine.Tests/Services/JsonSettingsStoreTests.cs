@@ -113,6 +113,9 @@ public class JsonSettingsStoreTests : IDisposable
         { "not UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
         { "binary", [0x00, 0xFF, 0xFE, 0x10, 0x80] },
         { "trailing garbage", "{} and more"u8.ToArray() },
+        { "half a surrogate pair in a value", """{"Nickname": {"type": "string", "value": "\ud800x"}}"""u8.ToArray() },
+        { "half a surrogate pair in a key", """{"\udc00Key": {"type": "int", "value": 1}}"""u8.ToArray() },
+        { "half a surrogate pair in a type", """{"Games": {"type": "in\ud800t", "value": 1}}"""u8.ToArray() },
     };
 
     [Theory]
@@ -259,19 +262,100 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_leaves_the_previous_file_intact()
+    public void Half_a_surrogate_pair_set_in_a_text_is_saved_so_that_the_file_reads_back()
+    {
+        var store = Open();
+        store.SetString("Nickname", "\ud800x\udc00");
+        store.SetString("Hat", "🎩");
+        store.Save();
+
+        var reloaded = Open();
+
+        Assert.Equal("\ufffdx\ufffd", reloaded.GetString("Nickname"));
+        Assert.Equal("🎩", reloaded.GetString("Hat"));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder.Path).Select(f => Path.GetFileName(f)).ToArray());
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_written_does_not_stop_the_save()
     {
         var store = Open();
         store.SetInt("Games", 1);
         store.Save();
-        // A folder where the temporary file would go makes the write fail half way through the save.
         var blocked = Directory.CreateDirectory(folder.File("settings.json.bak"));
 
-        store.SetInt("Games", 2);
-        store.Save();
+        for (int games = 2; games <= 4; games++)
+        {
+            store.SetInt("Games", games);
+            store.Save();
+        }
 
         Assert.True(blocked.Exists);
-        Assert.Equal(1, Open().GetInt("Games"));
-        Assert.True(log.Contains("could not be saved"));
+        Assert.Equal(4, Open().GetInt("Games"));
+        Assert.Single(log.Lines, l => l.Contains("backup") && l.Contains("saved without it"));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("error"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_interrupted_saves_are_removed_at_start_but_not_one_still_being_written()
+    {
+        var store = Open();
+        store.SetInt("Games", 3);
+        store.Save();
+        var leftovers = Enumerable.Range(0, 15).Select(i => folder.File($"settings.json{(i % 5 == 0 ? ".bak" : "")}.{Path.GetRandomFileName()}.tmp")).ToList();
+        foreach (var leftover in leftovers) File.WriteAllText(leftover, "{\"Games\": {\"ty");
+        var unrelated = folder.File("settings.json.notes.tmp");
+        File.WriteAllText(unrelated, "mine");
+        var live = folder.File($"settings.json.{Path.GetRandomFileName()}.tmp");
+        using (new FileStream(live, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            var reopened = Open();
+
+            Assert.Equal(3, reopened.GetInt("Games"));
+            Assert.All(leftovers, l => Assert.False(File.Exists(l)));
+            Assert.True(File.Exists(live));
+            Assert.True(File.Exists(unrelated));
+            Assert.True(log.Contains("Removed 15 unfinished temporary settings files"));
+        }
+    }
+
+    public static TheoryData<string> PathsThatAreNotSettingsFiles => new() { "named pipe", "link to an endless device", "oversized file", "folder" };
+
+    [Theory]
+    [MemberData(nameof(PathsThatAreNotSettingsFiles))]
+    public async Task A_path_that_is_no_settings_file_is_refused_in_one_line_and_kept(string what)
+    {
+        byte[]? content = null;
+        switch (what)
+        {
+            case "named pipe":
+                if (!OperatingSystem.IsLinux()) return;
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", SettingsPath)) mkfifo.WaitForExit();
+                break;
+            case "link to an endless device":
+                if (!OperatingSystem.IsLinux()) return;
+                File.CreateSymbolicLink(SettingsPath, "/dev/zero");
+                break;
+            case "oversized file":
+                content = Encoding.UTF8.GetBytes("{\"Games\": {\"type\": \"int\", \"value\": 9}, \"Pad\": {\"type\": \"string\", \"value\": \""
+                    + new string('x', (int)JsonSettingsStore.MAX_FILE_BYTES) + "\"}}");
+                File.WriteAllBytes(SettingsPath, content);
+                break;
+            case "folder":
+                Directory.CreateDirectory(SettingsPath);
+                break;
+        }
+
+        // Run apart so that a read which blocks or never ends fails the test instead of hanging it.
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(20));
+        store.SetInt("Games", 5);
+        store.Save();
+
+        Assert.Equal(0, Open().GetInt("Games", 0));
+        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("error") && l.Contains("starts from defaults")));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(5, store.GetInt("Games"));
+        if (content != null) Assert.Equal(content, File.ReadAllBytes(SettingsPath));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder.Path).Select(f => Path.GetFileName(f)).ToArray());
     }
 }

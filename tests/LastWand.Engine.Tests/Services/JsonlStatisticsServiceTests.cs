@@ -57,6 +57,18 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_file_the_log_points_at_exists_from_initialisation_on()
+    {
+        var statistics = new JsonlStatisticsService(Path.Combine(folder.Path, "data", "statistics.jsonl"), log, time);
+
+        statistics.Initialize();
+
+        Assert.True(log.Contains("Statistics are written to " + statistics.FilePath));
+        Assert.True(File.Exists(statistics.FilePath));
+        Assert.Equal(0, new FileInfo(statistics.FilePath).Length);
+    }
+
+    [Fact]
     public void Queue_before_initialisation_is_bounded()
     {
         var statistics = new JsonlStatisticsService(StatisticsPath, log, time);

@@ -42,4 +42,54 @@ public class FirstLaunchSettingsTests
             Assert.InRange(digits, 1000, 9999);
         }
     }
+
+    [Fact]
+    public void AFileThatLostOnlyItsMarkerKeepsThePlayersValuesOnDiskAndInTheBackup()
+    {
+        var folder = Directory.CreateTempSubdirectory("lastwand-firstlaunch-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "settings.json");
+            File.WriteAllText(path, """
+                {
+                  "Nickname": {"type": "string", "value": "Merlin"},
+                  "HatIndex": {"type": "int", "value": 3},
+                  "SkinIndex": {"type": "int", "value": 2},
+                  "NumberOfGamesPlayed": {"type": "int", "value": 12},
+                  "SoundsActiveState": {"type": "bool", "value": false},
+                  "CustomColorValues": {"type": "color", "value": [10, 20, 30, 255]},
+                  "MusicActiveState": {"type": "int", "value": 1}
+                }
+                """);
+            var log = new MemoryLog();
+            var store = JsonSettingsStore.Open(path, log);
+
+            Assert.True(FirstLaunchSettings.WriteIfAbsent(store, new GameRandom(5), log));
+            store.SetInt(OPN.NumberOfGamesPlayed, 13);
+            store.Save();
+
+            foreach (var file in new[] { path, path + ".bak" })
+            {
+                var saved = JsonSettingsStore.Open(file, new MemoryLog());
+                Assert.Equal("Merlin", saved.GetString(OPN.Nickname));
+                Assert.Equal(3, saved.GetInt(OPN.HatIndex));
+                Assert.Equal(2, saved.GetInt(OPN.SkinIndex));
+                Assert.False(saved.GetBool(OPN.SoundsActiveState, true));
+                Assert.Equal(new Color32(10, 20, 30, 255), saved.GetColor(OPN.CustomColorValues));
+                Assert.True(saved.GetBool(OPN.MusicActiveState)); // it held no boolean, so it was filled in
+                Assert.Equal(1f, saved.GetFloat(OPN.SoundManagerVolumeValue));
+                Assert.True(saved.HasKey(OPN.FirstLaunch));
+            }
+            Assert.Equal(13, JsonSettingsStore.Open(path, new MemoryLog()).GetInt(OPN.NumberOfGamesPlayed));
+            Assert.Equal(12, JsonSettingsStore.Open(path + ".bak", new MemoryLog()).GetInt(OPN.NumberOfGamesPlayed));
+            var note = Assert.Single(log.Lines, l => l.Contains("no \"FirstLaunch\" entry"));
+            Assert.Contains("kept Nickname, HatIndex, SkinIndex, SoundsActiveState, CustomColorValues, NumberOfGamesPlayed;", note);
+            Assert.Contains("filled in FirstLaunch, CurrentGameModeIndex,", note);
+            Assert.Contains("MusicActiveState", note[note.IndexOf("filled in", StringComparison.Ordinal)..]);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -38,6 +38,7 @@ public class FlowScenesTests
         var match = LastWand.Game.Match.VedivEdudizevGameMode.Instance;
         Assert.NotNull(match);
         Assert.Equal("100_Players", match!.gameModeSubIndexName);
+        t.Host.StepSeconds(0.6f); // the match music starts with the countdown
         GameController.Instance!.OnHomeButtonClick();
         Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.MAIN, 120));
         t.Host.Step(2);
@@ -45,7 +46,7 @@ public class FlowScenesTests
         var music = t.Host.Plays.Where(p => p.Source == manager.musicAudioSource).Select(p => p.Clip!.Name).ToList();
         Assert.Equal(new[] { "music.menu", "music.match", "music.menu" }, music);
         Assert.Equal(1, t.Settings.GetInt(OPN.NumberOfGamesPlayed));
-        Assert.False(t.Settings.GetBool(OPN.BackToMainAfterGame, true)); // the menu took the flag when it came back
+        Assert.Equal(false, ((Fakes.MemorySettingsStore)t.Settings).Saved[OPN.BackToMainAfterGame]); // the menu took the flag and saved it
         Assert.Single(t.World.FindAll<SoundManager>());
         Assert.Equal(1, t.Statistics.Initializations);
     }
@@ -64,6 +65,8 @@ public class FlowScenesTests
         Assert.False(t.Settings.GetBool(OPN.MusicActiveState, true));
         Assert.True(SoundManager.Instance!.musicAudioSource!.Mute);
         t.World.FindAll<LastWand.Game.Menu.SettingsPopup>().Single().DestroyPopup(); // the lobby's keys wait for it
+        t.World.FindAll<LastWand.Game.Menu.MainTutorialPopup>().Single().DestroyPopup(); // and for the first-run narration
+        t.Host.Step();
 
         t.Host.HoldKey(LastWand.Engine.Input.Key.Enter);
         t.Host.Step();

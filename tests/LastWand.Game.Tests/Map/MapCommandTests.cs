@@ -123,4 +123,63 @@ public sealed class MapCommandTests : IDisposable
         Assert.Contains("bad.layout.txt: line 4: the row has 3 marks, the first row has 2", error);
         Assert.False(File.Exists(FilePath("bad.json")));
     }
+
+    // Each of these would run for minutes (or hang) without its limit, so each runs apart under a deadline.
+    private static async Task<(int Code, string Out, string Err)> RunWithin(int seconds, params string[] args) =>
+        await Task.Run(() => Run(args)).WaitAsync(TimeSpan.FromSeconds(seconds));
+
+    [Fact]
+    public async Task TrailingBlankLinesEndTheLayoutAtOnce()
+    {
+        File.WriteAllText(FilePath("rooms.layout.txt"), LAYOUT + new string('\n', 1_000_000) + "   \r\n\n");
+        var (code, output, error) = await RunWithin(30, "build", FilePath("rooms.layout.txt"), "-o", FilePath("rooms.json"));
+        Assert.True(code == 0, error);
+        Assert.Contains("10 × 5 nodes", output);
+    }
+
+    [Fact]
+    public async Task AGridPastTheNodeLimitIsRefusedWhileItIsRead()
+    {
+        var row = new string('.', 2000);
+        File.WriteAllText(FilePath("huge.layout.txt"), "name: Huge\ngrid:\n" + string.Join("\n", Enumerable.Repeat(row, 3000)) + "\n");
+        var (code, _, error) = await RunWithin(30, "build", FilePath("huge.layout.txt"), "-o", FilePath("huge.json"));
+        Assert.Equal(1, code);
+        Assert.Contains($"line {2 + MapFileJson.MAX_NODES / 2000 + 1}: the grid grows past {MapFileJson.MAX_NODES} nodes", error);
+        Assert.False(File.Exists(FilePath("huge.json")));
+    }
+
+    [Fact]
+    public void MessagesShowUnprintableCharactersOfTheInputEscaped()
+    {
+        File.WriteAllText(FilePath("esc.layout.txt"), "name: \u001b]0;pwned\u0007Esc\ngrid:\n#\u001b[2J#\n");
+        var (code, _, error) = Run("build", FilePath("esc.layout.txt"), "-o", FilePath("esc.json"));
+        Assert.Equal(1, code);
+        Assert.Contains("line 3, column 2: unknown mark '\\x1B'", error);
+        Assert.DoesNotContain('\u001b', error);
+
+        File.WriteAllText(FilePath("named.layout.txt"), LAYOUT.Replace("name: Rooms", "name: \u001b[31mRed\u202Eroom"));
+        (code, var output, error) = Run("build", FilePath("named.layout.txt"), "-o", FilePath("named.json"));
+        Assert.True(code == 0, error);
+        Assert.Contains("built \"\\x1B[31mRed\\u202Eroom\"", output);
+        (code, output, _) = Run("check", FilePath("named.json"));
+        Assert.Equal(0, code);
+        Assert.DoesNotContain('\u001b', output);
+    }
+
+    [Fact]
+    public void AFolderGivenForAFileIsNamedAsOne()
+    {
+        var map = BuildRooms();
+        foreach (var args in new[] { new[] { "check", folder }, new[] { "route", folder, "1", "1", "2", "1" }, new[] { "build", folder, "-o", FilePath("x.json") } })
+        {
+            var (code, _, error) = Run(args);
+            Assert.Equal(1, code);
+            Assert.Contains($"{folder}: is a folder, not a file", error);
+        }
+        File.WriteAllText(FilePath("rooms.layout.txt"), LAYOUT);
+        var (outCode, _, outError) = Run("build", FilePath("rooms.layout.txt"), "-o", folder);
+        Assert.Equal(1, outCode);
+        Assert.Contains("is a folder: -o needs the name of the map file to write", outError);
+        Assert.True(File.Exists(map));
+    }
 }

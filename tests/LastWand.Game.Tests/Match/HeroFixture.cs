@@ -43,7 +43,8 @@ internal sealed class HeroFixture : IDisposable
         Mode.objectPoolHitEffects = new ObjectPoolSystem<GameObjectFX>(EffectTemplates.HitFx, 2);
         Mode.gameModeSubIndexName = "100_Players";
 
-        Floor = GameObject.Instantiate(FloorControllerTemplate.Create).GetComponent<FloorControllerSI>()!;
+        // A bare controller: the tests switch the floor deadly by hand, and the maps here need no overlay.
+        Floor = new GameObject("FloorController").AddComponent<FloorControllerSI>();
         Floor.Enabled = false;
         Floor.objectPoolLavaEffects = new ObjectPoolSystem<GameObjectFX>(EffectTemplates.LavaEffect, 1);
 

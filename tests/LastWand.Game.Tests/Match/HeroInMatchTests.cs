@@ -112,4 +112,25 @@ public sealed class HeroInMatchTests
         Assert.Equal("Game", m.T.World.ActiveSceneName);
         m.StartPlay();
     }
+
+    [Fact]
+    public void The_d_pad_turns_the_match_tutorials_pages_without_also_picking_a_wand()
+    {
+        using var m = new MatchScene(tutorialViewed: false);
+        m.T.Host.StepSeconds(1f);
+        var tutorial = m.T.World.FindAll<LastWand.Game.Menu.TutorialPopup>().Single();
+        var wands = m.Match.gameUI!.WandSwitch!;
+        Assert.Equal(0, wands.currentSectionIndex);
+        m.T.World.Input.GamepadConnected = true;
+        // D-pad right is the first wand's button too, d-pad left the third's.
+        foreach (var (button, page) in new[] { (GamepadButton.DpadRight, 1), (GamepadButton.DpadLeft, 0) })
+        {
+            m.T.World.Input.SetButton(button, true);
+            m.T.Host.Step(3);
+            m.T.World.Input.SetButton(button, false);
+            m.T.Host.StepSeconds(0.5f);
+            Assert.Equal(page, tutorial.pagedScrollView!.CurrentPage);
+            Assert.Equal(0, wands.currentSectionIndex);
+        }
+    }
 }

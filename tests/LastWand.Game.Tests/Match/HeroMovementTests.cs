@@ -159,6 +159,25 @@ public sealed class HeroMovementTests
         Assert.Equal(pulledBack, f.Game.Log.Contains(HeroSI.WALLS_FIXED_WARNING));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Off_the_grid_the_watchdog_brings_the_hero_back_unless_the_extra_abilities_are_on(bool vip)
+    {
+        using var f = new HeroFixture(vip, heroAt: new Vector2(2f, 2f));
+        f.State = GameState.PreActive;
+        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canMove, 400));
+        f.State = GameState.Active;
+        f.Hero.GetComponent<LastWand.Engine.Physics.Rigidbody2D>()!.bodyType = LastWand.Engine.Physics.RigidbodyType2D.Kinematic;
+        f.Hero.Transform.Position = new Vector3(-30f, -30f, 0f);
+        f.Game.Host.StepSeconds(0.15f);
+
+        Assert.Equal(!vip, f.Game.Log.Contains(HeroSI.WALLS_OFF_GRID_WARNING));
+        Assert.Equal(vip ? new Vector2(-30f, -30f) : f.Grid.walkableNodePositions[0], f.Hero.FootPosition);
+        f.Game.Host.StepSeconds(1f);
+        Assert.Equal(vip, f.Hero.canTeleport);
+    }
+
     [Fact]
     public void A_heart_at_full_health_still_plays_its_effect_and_is_consumed()
     {

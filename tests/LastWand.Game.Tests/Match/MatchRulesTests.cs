@@ -99,15 +99,13 @@ public class MatchRulesTests
         using var m = new MatchWorld(MatchWorld.TWO_SPAWNS, 1);
         var match = m.Match;
         match.players.RemoveRange(120, match.players.Count - 120);
-        var paths = match.players.Select(p => p.GetComponent<RivalSI>()?.currentPath).ToList();
+        // Nobody has a path before the match starts, and the rings lie off the safe island.
+        Assert.All(m.Rivals, r => Assert.False(r.hasPath));
         int Routed()
         {
             int highest = -1;
             for (int i = 0; i < match.players.Count; i++)
-            {
-                var rival = match.players[i].GetComponent<RivalSI>();
-                if (rival != null && !ReferenceEquals(rival.currentPath, paths[i])) highest = i;
-            }
+                if (match.players[i].GetComponent<RivalSI>() is { hasPath: true }) highest = i;
             return highest + 1;
         }
         Assert.Equal(new[] { 50, 100, 120 }, Batches(m, match.StartRoutine(match.SetPathToSafeNodeCoroutine()), Routed));
@@ -211,5 +209,29 @@ public class MatchRulesTests
         Assert.Equal(ProgressionStatus.Fail, m.T.Statistics.Events[^1].Status);
         Assert.Equal(1, m.T.Statistics.Events.Count(e => e.C == "Level_Progress" && e.Status != ProgressionStatus.Start));
         Assert.Contains(m.T.Host.Plays, p => p.Clip == GameResources.Instance!.defeatSound);
+    }
+}
+
+public class MatchEndWithTheHeroTests
+{
+    [Fact]
+    public void FiveRivalBlowsKillTheHeroAndTheMatchIsLostWithTheCauseThenTheEndScreensEvent()
+    {
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);
+        m.StartPlay();
+        var hero = m.Hero;
+        var rival = m.Rivals[0];
+        for (int blow = 0; blow < 5; blow++)
+        {
+            MatchWorld.Put(hero, 20f, 17f);
+            MatchWorld.Put(rival, 20.5f, 17f);
+            rival.Kill();
+        }
+        Assert.True(hero.isDied);
+        Assert.Equal((GameState.End, false), (m.State, m.Match.endGameStatus));
+        Assert.DoesNotContain(hero.GameObject, m.Match.players);
+        Assert.True(m.T.Host.StepUntil(() => m.T.World.FindFirst<EndGameUI>() != null, 300));
+        var ends = m.T.Statistics.Events.Where(e => e.Status == ProgressionStatus.Fail).Select(e => e.C).ToList();
+        Assert.Equal(new[] { "Die_by_Player", "Level_Progress" }, ends);
     }
 }

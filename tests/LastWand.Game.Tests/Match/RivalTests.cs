@@ -55,7 +55,8 @@ public class RivalTests
         rival.currentPath = path;
         rival.hasPath = true;
         rival.Move();
-        Assert.Equal(!arrives, ReferenceEquals(path, rival.currentPath));
+        // A new path starts from the waypoint's own node, so it leads elsewhere.
+        Assert.Equal(!arrives, rival.currentPath[0] == waypoint);
         if (!arrives) Assert.Equal(waypoint.X - distance + 2.5f / 60f, rival.Transform.Position.X, 4);
         Assert.True(rival.modelAnimator!.GetBool(PlayerSI.RUN_PARAMETER));
     }
@@ -101,9 +102,9 @@ public class RivalTests
         Assert.DoesNotContain(rival.Transform, SpriteRendererOrderSystem.I!.objects);
         Assert.False(rival.nickname!.enabled);
         m.T.Host.Step();
-        Assert.Null(rival.GetComponent<LastWand.Engine.Physics.CircleCollider2D>());
+        Assert.False(rival.GetComponent<LastWand.Engine.Physics.CircleCollider2D>()!.Enabled);
         m.T.Host.StepSeconds(2.05f);
-        Assert.False(rival.nickname.Exists());
+        Assert.False(rival.nickname.GameObject.ActiveInHierarchy);
         Assert.True(rival.GameObject.Exists()); // the body lies on
     }
 
@@ -143,6 +144,20 @@ public class RivalTests
     }
 
     [Fact]
+    public void ADeathWithoutACauseOnADeadlyFloorIsTheFloors()
+    {
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);
+        m.T.Host.Step();
+        var rival = m.Rivals[0];
+        MatchWorld.Put(rival, OPEN_FLOOR.X, OPEN_FLOOR.Y);
+        m.Floor.floorIndex = 3;
+        m.Floor.isFloorActive = true;
+        rival.Die();
+        Assert.Equal(DeathCauses.Floor(3), rival.deathCause);
+        Assert.Contains(PlayerSI.SINKING_DISSOLVE_TRIGGER, rival.modelAnimator!.TriggerHistory);
+    }
+
+    [Fact]
     public void OnlyBodiesSinkingInViewRegisterAFloorEffect()
     {
         using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);
@@ -172,5 +187,56 @@ public class RivalTests
         var rival = m.Rivals[0];
         Assert.Equal(shown, rival.nickname!.GameObject.ActiveInHierarchy);
         Assert.Contains(rival.nickname.text, GameResources.Instance!.nicknamesDataBaseSO.nicknames);
+    }
+}
+
+public class RivalReuseTests
+{
+    [Fact]
+    public void ABodyThatGoesWhileReplacementsAreDueComesBackAsTheNextReplacementAlive()
+    {
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS, 1);
+        m.StartPlay();
+        var match = m.Match;
+        var body = m.Rivals[0];
+        body.ToFreeze();
+        body.DieBy(DeathCauses.KILL_BUTTON, PlayerKinds.HERO);
+        body.ToDissolve();
+        // The replacement queued by this death comes at once, before the body has gone: a new copy.
+        m.T.Host.Step(3);
+        Assert.DoesNotContain(body.GameObject, match.players);
+        m.T.Host.StepSeconds(2f);
+        Assert.True(body.GameObject.Exists());
+        Assert.False(body.GameObject.ActiveSelf);
+        Assert.DoesNotContain(body.GameObject, match.deadBodies);
+
+        m.Rivals[1].DieBy(DeathCauses.KILL_BUTTON, PlayerKinds.HERO);
+        Assert.True(m.T.Host.StepUntil(() => match.players.Contains(body.GameObject), 3));
+        m.T.Host.Step(2);
+        Assert.True(body.GameObject.ActiveSelf);
+        Assert.False(body.isDied || body.isFrozen);
+        Assert.Equal("Rival", body.GameObject.name);
+        Assert.True(body.GetComponent<LastWand.Engine.Physics.CircleCollider2D>()!.Enabled);
+        Assert.True(body.nickname!.enabled);
+        Assert.True(body.hasPath);
+        Assert.Contains(body.Transform, SpriteRendererOrderSystem.I!.objects);
+        Assert.False(body.GetComponentInChildren<SkinMotion>()!.IsDead);
+        Assert.Equal(1f, body.modelAnimator!.GetFloat(PlayerSI.RUN_MULTIPLIER_PARAMETER));
+        // It dies and fights like any rival.
+        body.DieBy(DeathCauses.RIVAL_BLOW, PlayerKinds.RIVAL);
+        Assert.True(body.isDied);
+        Assert.Contains(body.GameObject, match.deadBodies);
+    }
+
+    [Fact]
+    public void ABodyThatGoesOnceNoReplacementIsDueIsDestroyed()
+    {
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS, 0);
+        m.StartPlay();
+        var body = m.Rivals[0];
+        body.DieBy(DeathCauses.KILL_BUTTON, PlayerKinds.HERO);
+        body.ToDissolve();
+        m.T.Host.StepSeconds(2.05f);
+        Assert.False(body.GameObject.Exists());
     }
 }

@@ -15,6 +15,7 @@ public class RateUsPopupTests
         t.Settings.SetInt(OPN.NumberOfGamesPlayed, matches);
         t.Settings.SetBool(OPN.BackToMainAfterGame, backFromMatch);
         t.Settings.SetBool(OPN.GameHasBeenRated, rated);
+        t.Settings.Save(); // as the last launch left the file
         new GameObject("MainController").AddComponent<MainController>(c => c.rateUsPopup = RateUsPopupTemplate.Create);
         t.Host.Step(2);
     }
@@ -35,7 +36,7 @@ public class RateUsPopupTests
         using var t = new GameTestWorld();
         StartMenu(t, matches, backFromMatch, rated);
         Assert.Equal(prompted ? 1 : 0, t.World.FindAll<RateUsPopup>().Count);
-        Assert.False(t.Settings.GetBool(OPN.BackToMainAfterGame, true));
+        Assert.False(((Fakes.MemorySettingsStore)t.Settings).Saved[OPN.BackToMainAfterGame] is true);
     }
 
     [Theory]

@@ -11,12 +11,78 @@ public class CommandLineExitTests
     [InlineData("--window", "20x20")]
     [InlineData("--seed", "many")]
     [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--scene", "--headless", "--frames", "5")]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir=", "--headless")]
+    [InlineData("--headless", "--frames", "5", "--frames")]
+    [InlineData("--headless", "--match-log")]
     public void BadArgumentsPrintUsageOnStderrAndExitWith2(params string[] args)
     {
-        var result = DesktopExecutable.RunGame(args);
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains("Usage:", result.Stderr);
-        Assert.Contains("lastwand: ", result.Stderr);
+        // A home of its own, so that a run which wrongly goes ahead cannot touch the real one.
+        var home = Directory.CreateTempSubdirectory("lastwand-usage-");
+        try
+        {
+            var result = DesktopExecutable.RunGame(args, new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["HOME"] = home.FullName,
+                ["XDG_CONFIG_HOME"] = null, ["XDG_DATA_HOME"] = null, ["XDG_STATE_HOME"] = null,
+            });
+            Assert.Equal(2, result.ExitCode);
+            Assert.Contains("Usage:", result.Stderr);
+            Assert.Contains("lastwand: ", result.Stderr);
+            Assert.Empty(home.GetFileSystemInfos());
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("half a surrogate pair")]
+    [InlineData("named pipe")]
+    [InlineData("link to an endless device")]
+    public void ASettingsFileTheGameCannotTakeStillLetsItStartAndEnd(string what)
+    {
+        if (what != "half a surrogate pair" && !OperatingSystem.IsLinux()) return;
+        var data = Directory.CreateTempSubdirectory("lastwand-badsettings-");
+        var settings = Path.Combine(data.FullName, "settings.json");
+        try
+        {
+            switch (what)
+            {
+                case "half a surrogate pair":
+                    File.WriteAllText(settings, """{"FirstLaunch": {"type": "int", "value": 0}, "Nickname": {"type": "string", "value": "\ud800x"}}""");
+                    break;
+                case "named pipe":
+                    using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", settings)) mkfifo.WaitForExit();
+                    break;
+                default:
+                    File.CreateSymbolicLink(settings, "/dev/zero");
+                    break;
+            }
+
+            var result = DesktopExecutable.RunGame(new[] { "--headless", "--scene", "Main", "--frames", "5", "--data-dir", data.FullName },
+                new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            Assert.Contains("Headless run ended after 5 frames", result.Stdout);
+            if (what == "half a surrogate pair")
+            {
+                Assert.Single(data.GetFiles("settings.json.corrupt-*"));
+                Assert.Contains("damaged", result.Stdout);
+            }
+            else
+            {
+                Assert.Single(result.Stdout.Split('\n'), l => l.Contains("ERROR") && l.Contains("not an ordinary file"));
+                Assert.True(File.Exists(settings) || Directory.Exists(settings) || new FileInfo(settings).LinkTarget != null);
+            }
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     [Fact]

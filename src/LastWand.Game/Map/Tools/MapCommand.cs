@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LastWand.Engine.Services;
 
 namespace LastWand.Game.Map.Tools;
 
@@ -12,6 +13,9 @@ public static class MapCommand
     public const int OK = 0;
     public const int FAILED = 1;
     public const int USAGE = 2;
+
+    /// <summary>A layout or map file of the largest grid takes a few megabytes; larger input is not read.</summary>
+    public const long MAX_INPUT_BYTES = 64L << 20;
 
     public const string USAGE_TEXT =
         """
@@ -47,14 +51,36 @@ public static class MapCommand
         }
         catch (MapLoadException e)
         {
-            stderr.WriteLine("error: " + e.Message);
+            Say(stderr, "error: " + e.Message);
             return FAILED;
+        }
+    }
+
+    /// <summary>
+    /// Writes one message line. Messages quote file names and file contents, so anything unprintable in them
+    /// (an escape sequence hidden in a layout) is shown escaped instead of acting on the terminal.
+    /// </summary>
+    private static void Say(TextWriter writer, string message) => writer.WriteLine(PrintableText.Escape(message));
+
+    /// <summary>Reads a whole input file, saying plainly what is wrong when it is no readable file of a sensible size.</summary>
+    private static string ReadInput(string path, long maxBytes)
+    {
+        if (FileKind.DescribeIfNotRegular(path) is { } kind) throw new MapLoadException(path, $"is {kind}, not a file");
+        if (!File.Exists(path)) throw new MapLoadException(path, "cannot be read: there is no such file");
+        try
+        {
+            if (new FileInfo(path).Length > maxBytes) throw new MapLoadException(path, $"is larger than {maxBytes / (1024 * 1024)} MiB, far more than any map needs");
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new MapLoadException(path, "cannot be read: " + e.Message);
         }
     }
 
     private static int Usage(TextWriter stderr, string problem)
     {
-        stderr.WriteLine("error: " + problem);
+        Say(stderr, "error: " + problem);
         stderr.WriteLine(USAGE_TEXT);
         return USAGE;
     }
@@ -100,18 +126,11 @@ public static class MapCommand
         if (positional.Count != 1) return Usage(stderr, "build takes one layout file");
         if (output == null) return Usage(stderr, "build needs -o MAP.json");
         var layoutPath = positional[0];
-        string text;
-        try
-        {
-            text = File.ReadAllText(layoutPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new MapLoadException(layoutPath, "cannot be read: " + e.Message);
-        }
+        var text = ReadInput(layoutPath, MAX_INPUT_BYTES);
         var map = MapAuthoring.Build(MapLayout.Parse(text, layoutPath));
         var faults = MapValidator.CheckLoadable(map, MapGridProbe.Build(map));
         if (faults.Count > 0) throw new MapLoadException(layoutPath, string.Join("; ", faults));
+        if (Directory.Exists(output)) throw new MapLoadException(output, "is a folder: -o needs the name of the map file to write");
         try
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(output));
@@ -123,7 +142,7 @@ public static class MapCommand
             throw new MapLoadException(output, "cannot be written: " + e.Message);
         }
         var so = map.mapDataSO;
-        stdout.WriteLine($"{output}: built \"{map.name}\", {so.width} × {so.height} nodes, {so.statesOfWalkableNodes.Count(b => b)} walkable, {map.spawnPoints.Count} spawn points, {map.safeSections.Count} safe sections, {map.walls.Count} solid colliders, {map.wallsFixers.Count} WallsFixer areas");
+        Say(stdout, $"{output}: built \"{map.name}\", {so.width} × {so.height} nodes, {so.statesOfWalkableNodes.Count(b => b)} walkable, {map.spawnPoints.Count} spawn points, {map.safeSections.Count} safe sections, {map.walls.Count} solid colliders, {map.wallsFixers.Count} WallsFixer areas");
         return OK;
     }
 
@@ -131,18 +150,18 @@ public static class MapCommand
     {
         if (!TrySplit(args, "--preview", out var positional, out var preview, out var problem)) return Usage(stderr, problem!);
         if (positional.Count != 1) return Usage(stderr, "check takes one map file");
-        var loaded = MapLibrary.LoadFile(positional[0]);
+        var loaded = MapLibrary.Load(ReadInput(positional[0], MAX_INPUT_BYTES), positional[0]);
         var grid = MapGridProbe.Build(loaded.map);
         var report = MapValidator.Check(loaded.map, grid);
         if (preview != null) SavePreview(loaded.map, grid, preview, null, null);
-        foreach (var warning in report.warnings) stdout.WriteLine($"{loaded.source}: warning: {warning}");
+        foreach (var warning in report.warnings) Say(stdout, $"{loaded.source}: warning: {warning}");
         if (!report.IsValid)
         {
-            foreach (var error in report.errors) stderr.WriteLine($"{loaded.source}: error: {error}");
-            stderr.WriteLine($"{loaded.source}: check failed ({report.errors.Count} {(report.errors.Count == 1 ? "fault" : "faults")})");
+            foreach (var error in report.errors) Say(stderr, $"{loaded.source}: error: {error}");
+            Say(stderr, $"{loaded.source}: check failed ({report.errors.Count} {(report.errors.Count == 1 ? "fault" : "faults")})");
             return FAILED;
         }
-        stdout.WriteLine($"{loaded.source}: ok: \"{loaded.map.name}\", {grid.WIDTH} × {grid.HEIGHT} nodes, {grid.walkableNodes.Count} walkable, {grid.safeNodePositions.Count} safe in {grid.gridSafeSections.Count} sections, {loaded.map.spawnPoints.Count} spawn points");
+        Say(stdout, $"{loaded.source}: ok: \"{loaded.map.name}\", {grid.WIDTH} × {grid.HEIGHT} nodes, {grid.walkableNodes.Count} walkable, {grid.safeNodePositions.Count} safe in {grid.gridSafeSections.Count} sections, {loaded.map.spawnPoints.Count} spawn points");
         return OK;
     }
 
@@ -154,28 +173,28 @@ public static class MapCommand
         for (int i = 0; i < 4; i++)
             if (!int.TryParse(positional[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out numbers[i]))
                 return Usage(stderr, $"\"{positional[i + 1]}\" is not a whole number");
-        var loaded = MapLibrary.LoadFile(positional[0]);
+        var loaded = MapLibrary.Load(ReadInput(positional[0], MAX_INPUT_BYTES), positional[0]);
         var grid = MapGridProbe.Build(loaded.map);
         var start = new GridPoint(numbers[0], numbers[1]);
         var end = new GridPoint(numbers[2], numbers[3]);
         foreach (var (node, what) in new[] { (start, "start"), (end, "destination") })
             if (!grid.IsInside(node))
             {
-                stderr.WriteLine($"error: the {what} node {node} lies off the {grid.WIDTH} × {grid.HEIGHT} grid of {loaded.source} (x 0 to {grid.WIDTH - 1}, y 0 to {grid.HEIGHT - 1})");
+                Say(stderr, $"error: the {what} node {node} lies off the {grid.WIDTH} × {grid.HEIGHT} grid of {loaded.source} (x 0 to {grid.WIDTH - 1}, y 0 to {grid.HEIGHT - 1})");
                 return FAILED;
             }
 
         var currentPath = new List<Vector2>();
         bool hasPath = false;
         var path = grid.Paths.CalculatePath(start, end, ref currentPath, ref hasPath);
-        stdout.WriteLine($"route: {path.Count} waypoints");
+        Say(stdout, $"route: {path.Count} waypoints");
         foreach (var p in path)
         {
             var node = grid.GetNodeIndex(p);
-            stdout.WriteLine($"{node.x} {node.y}");
+            Say(stdout, $"{node.x} {node.y}");
         }
-        if (path.Count == 0) stderr.WriteLine("note: " + WhyNoRoute(loaded.map, grid, start, end));
-        else if (!Walkable(grid, start)) stderr.WriteLine("note: the start node is not walkable, so the route's first step is dropped and a rival heads for the next one");
+        if (path.Count == 0) Say(stderr, "note: " + WhyNoRoute(loaded.map, grid, start, end));
+        else if (!Walkable(grid, start)) Say(stderr, "note: the start node is not walkable, so the route's first step is dropped and a rival heads for the next one");
         if (preview != null) SavePreview(loaded.map, grid, preview, start, path);
         return OK;
     }

@@ -14,9 +14,12 @@ namespace LastWand.Game.Match.Combatants;
 /// paths to random walkable nodes; holds still at a path's end while the floor hazard runs; dies when it stands
 /// off a safe node on a deadly floor; can be frozen for good; leaves its body on the floor when it dies.
 /// </summary>
-public class RivalSI : PlayerSI
+public partial class RivalSI : PlayerSI
 {
-    public List<Vector2> currentPath = new();
+    /// <summary>Room for the waypoints of a long walk across a map, so refilling the path rarely grows it.</summary>
+    public const int PATH_CAPACITY = 160;
+
+    public List<Vector2> currentPath = new(PATH_CAPACITY);
     public bool hasPath;
     public bool isMovePaused;
     public GameObjectFX? iceCube;
@@ -40,7 +43,23 @@ public class RivalSI : PlayerSI
     /// <summary>Squared length below which a direction is no movement.</summary>
     private const float ZERO_MOVE_SQR = 9.99999944e-11f;
 
+    // When the body's name plate goes and when the body itself goes (taken back for a replacement or destroyed).
+    private float nameGoesAt = float.PositiveInfinity;
+    private float bodyGoesAt = float.PositiveInfinity;
+    private bool setUpPending;
+    private string spawnName = "";
+
+    public override void Awake() => spawnName = GameObject.name;
+
     public override void Start()
+    {
+        // A rival of the reserve wakes for the first time when it is taken up: this is its set-up.
+        setUpPending = false;
+        SetUp();
+    }
+
+    // The first-frame set-up, run again by a rival taken up for a replacement.
+    private void SetUp()
     {
         base.Start();
         var resources = GameResources.Instance;
@@ -57,7 +76,16 @@ public class RivalSI : PlayerSI
 
     public override void Update()
     {
+        if (nameGoesAt != float.PositiveInfinity || bodyGoesAt != float.PositiveInfinity)
+        {
+            if (RemoveBodyWhenDue()) return;
+        }
         if (isDied) return;
+        if (setUpPending)
+        {
+            setUpPending = false;
+            SetUp();
+        }
         var floor = FloorControllerSI.Instance;
         if (floor != null && floor.isFloorActive && !IsOnSafeNode())
         {
@@ -165,28 +193,15 @@ public class RivalSI : PlayerSI
         if (nickname.Exists())
         {
             nickname!.enabled = false;
-            var holder = nickname.Transform.Parent;
-            if (holder != null) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
+            if (match is { KeepsBodiesForReplacements: true }) nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
+            else if (nickname.Transform.Parent is { } holder) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
         }
+        // Switched off rather than destroyed, so a body taken up again for a replacement gets it back.
         var collider = GetComponent<CircleCollider2D>();
-        if (collider != null) Destroy(collider);
+        if (collider != null) collider.Enabled = false;
         SpriteRendererOrderSystem.I?.objects.Remove(Transform);
         if (sinks) ToSinkingDissolve();
         match?.UpdatePlayersCounter();
-    }
-
-    public void ToDissolve()
-    {
-        Dissolve();
-        Destroy(GameObject, BODY_REMOVAL_DELAY);
-    }
-
-    public void ToSinkingDissolve()
-    {
-        SinkingDissolve();
-        var p = Transform.Position;
-        DieFX(new Vector2(p.X, p.Y));
-        Destroy(GameObject, BODY_REMOVAL_DELAY);
     }
 
     public GridPoint GetNodeIndex(Vector2 position) => GridSystem.Instance!.GetNodeIndex(position);

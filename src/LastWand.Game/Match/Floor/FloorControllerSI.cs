@@ -69,8 +69,7 @@ public sealed class FloorControllerSI : Behaviour
     /// <summary>Binds the floor switch, fills the four effect pools and gives the arrows their depth.</summary>
     public override void Start()
     {
-        floorJoystick = VedivEdudizevGameMode.Instance?.gameUI?.FloorSwitch;
-        if (floorJoystick != null) floorIndex = floorJoystick.currentSectionIndex;
+        BindFloorSwitch();
 
         floorEffectsHolder = new GameObject(FLOOR_EFFECTS_HOLDER);
         objectPoolLavaEffects = CreatePool(lavaEffect);
@@ -88,6 +87,12 @@ public sealed class FloorControllerSI : Behaviour
         }
     }
 
+    private void BindFloorSwitch()
+    {
+        floorJoystick = VedivEdudizevGameMode.Instance?.gameUI?.FloorSwitch;
+        if (floorJoystick != null) floorIndex = floorJoystick.currentSectionIndex;
+    }
+
     private ObjectPoolSystem<GameObjectFX>? CreatePool(Func<GameObject>? template) =>
         template == null ? null : new ObjectPoolSystem<GameObjectFX>(template, POOL_SIZE, floorEffectsHolder);
 
@@ -95,6 +100,8 @@ public sealed class FloorControllerSI : Behaviour
     public override void Update()
     {
         if (GameController.Instance is not { gameState: GameState.Active }) return;
+        // The match scene may place the match controller, and with it the HUD, after this controller's first frame.
+        if (floorJoystick == null) BindFloorSwitch();
 
         // A release during a running hazard stays on the switch and starts the next one once this one is over.
         if (floorJoystick != null && floorJoystick.hasBeenClicked && floorCoroutine == null)

@@ -23,7 +23,7 @@ public static class PickupTemplates
     /// <summary>Height of the floating picture's middle above the pickup's spot.</summary>
     public const float FLOAT_HEIGHT = 0.3f;
 
-    public const float PICTURE_SCALE = 0.6f;
+    public const float PICTURE_SCALE = 0.9f;
 
     public static GameObject Heart() => Build(PickupItem.HEART, PickupArt.HEART);
 

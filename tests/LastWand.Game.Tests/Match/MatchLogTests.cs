@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Json;
+using LastWand.Game.Match;
+
+namespace LastWand.Game.Tests.Match;
+
+public class MatchLogTests
+{
+    [Fact]
+    public void EveryMatchEventIsOneJsonLineWithItsTimeAndFigures()
+    {
+        var stream = new MemoryStream();
+        var log = new MatchLog(stream);
+        using (var m = new MatchWorld(MatchWorld.TWO_SPAWNS, 1, observer: log))
+        {
+            m.StartPlay();
+            m.Rivals[0].DieBy(DeathCauses.Wand(2), PlayerKinds.HERO);
+            m.T.Host.Step(3);
+            m.Match.players.Remove(m.Hero.GameObject);
+            m.Match.CheckEndGameStatus(m.Hero.GameObject);
+        }
+        log.Flush();
+        var lines = Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        string Event(JsonElement e) => e.GetProperty("event").GetString()!;
+
+        var frames = lines.Select(l => l.GetProperty("frame").GetInt32()).ToList();
+        Assert.Equal(frames.OrderBy(f => f), frames);
+        Assert.Equal(new[] { "Waiting", "PreActive", "Active", "End" },
+            lines.Where(l => Event(l) == "state").Select(l => l.GetProperty("state").GetString()));
+        var spawns = lines.Where(l => Event(l) == "spawn").ToList();
+        Assert.Equal(150, spawns.Count(s => !s.GetProperty("replacement").GetBoolean()));
+        Assert.Single(spawns, s => s.GetProperty("kind").GetString() == "hero");
+        Assert.Single(spawns, s => s.GetProperty("replacement").GetBoolean());
+
+        var death = lines.Single(l => Event(l) == "death");
+        Assert.Equal(("rival", "wand-2", "hero"), (death.GetProperty("victim").GetString(), death.GetProperty("cause").GetString(), death.GetProperty("killer").GetString()));
+        Assert.True(death.TryGetProperty("x", out _) && death.TryGetProperty("y", out _));
+        var remainders = lines.Where(l => Event(l) == "remainder").Select(l => l.GetProperty("remainder").GetInt32()).ToList();
+        Assert.Equal(850, remainders[0]);
+        Assert.InRange(850 - remainders[1], 1, 3);
+        var counter = lines.Last(l => Event(l) == "counter");
+        Assert.Equal($"{149 + remainders[1]}/1000", counter.GetProperty("text").GetString());
+        Assert.Equal(1, lines.Single(l => Event(l) == "bodies").GetProperty("count").GetInt32());
+        Assert.Equal("defeat", lines.Single(l => Event(l) == "end").GetProperty("result").GetString());
+        Assert.True(lines[0].GetProperty("time").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void ALongMatchGoesToTheStreamInPiecesAndNothingIsLostAtTheEnd()
+    {
+        var stream = new MemoryStream();
+        var log = new MatchLog(stream, () => null);
+        for (int i = 0; i < 5000; i++) log.OnDeadBodies(i);
+        Assert.True(stream.Length >= MatchLog.FLUSH_BYTES);
+        log.Dispose();
+        var text = Encoding.UTF8.GetString(stream.ToArray());
+        Assert.Equal(5000, text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.EndsWith("\"count\":4999}\n", text);
+    }
+}
