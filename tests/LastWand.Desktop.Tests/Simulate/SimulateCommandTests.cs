@@ -90,6 +90,7 @@ public sealed class SimulateCommandTests
             Assert.Equal(a.Pickups, b.Pickups);
             Assert.Equal(0, a.Exceptions);
         }
-        Assert.True(alone.Sum(m => m.Kills.Values.Sum()) > 0 || alone.All(m => m.Frames > 0));
+        // Half a minute of three matches: plenty of deaths for two runs to disagree on, were anything shared.
+        Assert.True(alone.Sum(m => m.Kills.Values.Sum()) > 30);
     }
 }
