@@ -56,14 +56,14 @@ public static class HazardBench
     private static int Walkable(MapFile map) => map.mapDataSO.statesOfWalkableNodes.Count(w => w);
 
     /// <summary>A "Game" scene world of the largest size on <paramref name="map"/>, its match controller not yet placed.</summary>
-    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080)
+    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080, bool vip = true)
     {
         GameContent.Prepare(log);
         var world = new World(new WorldOptions { Seed = seed, Scenes = GameScenes.CreateRegistry(), Log = log, ScreenWidth = width, ScreenHeight = height });
         var services = PlatformServices.Create(DataPaths.InDirectory(folder), log);
         services.RegisterIn(world);
         services.Settings.SetInt(OPN.CurrentGameModeSubIndex, 2);
-        services.Settings.SetBool(OPN.VipAbilitiesActiveState, true);
+        services.Settings.SetBool(OPN.VipAbilitiesActiveState, vip);
         services.Settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
         var host = new HeadlessHost(world, FRAME_TIME, recordAudio: false);
         using (world.Enter())
@@ -124,6 +124,9 @@ public static class HazardBench
         var bytes = new List<long>(60 * 12);
         var gcs = new List<int>(60 * 12);
         int players = 0, deaths = 0, effects = 0;
+        var trace = Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1";
+        using var sampler = trace ? new AllocationSampler() : null;
+        sampler?.Begin();
         var clock = Stopwatch.StartNew();
         var allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
         int after = -1;
@@ -147,6 +150,9 @@ public static class HazardBench
             if (steps.Count > 60 * 30) break;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedFrom;
+        sampler?.End();
+        if (sampler != null)
+            foreach (var (type, samples) in sampler.Top(12)) Console.WriteLine($"  allocated ~{samples * 100} KB: {type}");
         using (world.Enter())
         {
             var match = VedivEdudizevGameMode.Instance!;
@@ -154,10 +160,10 @@ public static class HazardBench
             Console.WriteLine($"map {mapName}, floor kind {kind}, {players} players at the release, {match.players.Count} after, " +
                 $"{effects} floor effects shown, {steps.Count} frames, state {GameController.Instance?.gameState}");
         }
-        if (Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1")
+        if (trace)
             foreach (var (ms, frame) in steps.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(8))
                 Console.WriteLine($"  frame {frame}: {ms:F3} ms, {bytes[frame]} bytes, {gcs[frame]} collections");
-        if (Environment.GetEnvironmentVariable("HAZARD_BENCH_TRACE") == "1")
+        if (trace)
             for (int from = 0; from < bytes.Count; from += 30)
                 Console.WriteLine($"  frames {from}-{from + 29}: {bytes.Skip(from).Take(30).Sum()} bytes, " +
                     $"{steps.Skip(from).Take(30).Count(ms => ms > 3.3)} steps over 3.3 ms, slowest {steps.Skip(from).Take(30).Max():F2} ms");

@@ -136,13 +136,18 @@ public static class RenderBench
             var root = new GameObject("character");
             root.Transform.Position = new Vector3(x, y, y * 0.01f);
             root.AddComponent<Wander>();
+            // As the game draws a character: its parts in its sorting group, ordered inside it.
+            var group = root.AddComponent<SortingGroup>();
             var model = new GameObject("main", root.Transform);
             if (i % 2 == 1) model.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-            Part(model, "shadow", shadow, new Vector3(0, -0.05f, 0.001f));
+            var s = Part(model, "shadow", shadow, new Vector3(0, -0.05f, 0f));
             var b = Part(model, "body", body, Vector3.Zero);
             b.OwnMaterial.color = EngineColor.FromHsv(i / (float)CHARACTERS, 0.6f, 1f);
             if (i % 10 == 0) b.material = flash;
-            Part(model, "hat", hat, new Vector3(0.05f, 0.45f, -0.001f));
+            var h = Part(model, "hat", hat, new Vector3(0.05f, 0.45f, 0f));
+            (s.sortingGroup, s.orderInGroup) = (group, 0);
+            (b.sortingGroup, b.orderInGroup) = (group, 1);
+            (h.sortingGroup, h.orderInGroup) = (group, 2);
             var label = new GameObject("nickname", root.Transform);
             label.Transform.LocalPosition = new Vector3(0, 0.85f, 0);
             label.AddComponent<WorldText>(t => { t.text = "Rival" + i; t.fontSize = 0.22f; t.sortingOrder = 10; t.shadowColor = EngineColor.Clear; });

@@ -7,19 +7,22 @@ using Raylib_cs;
 namespace LastWand.Bench.Content;
 
 /// <summary>
-/// "hazard-shot PREFIX [KIND]": plays the match scene in a window on the largest map, releases the floor switch on
+/// "hazard-shot PREFIX [KIND] [first]": plays the match scene in a window on the largest map, releases the floor switch on
 /// each floor kind (or on <c>KIND</c> only) and saves the frame one second into the deadly phase as
-/// PREFIX-KIND.png, drawn by the game's own renderer. Needs a display (xvfb-run on a machine without one).
+/// PREFIX-KIND.png, drawn by the game's own renderer. With "first" the player has neither the extra abilities nor
+/// seen a hazard yet, so the hint and the arrows show, and the hero waits on the island. Needs a display (xvfb-run on a machine without one).
 /// </summary>
 public static class HazardShot
 {
     private const int WIDTH = 1280;
     private const int HEIGHT = 720;
+    private static bool first;
 
     public static int Run(string[] args)
     {
         var prefix = args.Length > 0 ? args[0] : "hazard";
         int? only = args.Length > 1 && int.TryParse(args[1], out var k) ? Math.Clamp(k, 0, 3) : null;
+        first = args.Length > 2 && args[2] == "first";
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("hazard-shot: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
@@ -56,12 +59,18 @@ public static class HazardShot
         try
         {
             var (_, map) = HazardBench.LargestMap();
-            var (world, host) = HazardBench.OpenMatch(folder.FullName, 1, map, log, WIDTH, HEIGHT);
+            var (world, host) = HazardBench.OpenMatch(folder.FullName, 1, map, log, WIDTH, HEIGHT, vip: !first);
             HazardBench.StartHazard(world, host, kind, frame: () => Draw(world, renderer), beforeRelease: () => StandBesideIsland(world));
             using (world.Enter())
             {
-                host.StepUntil(() => FloorControllerSI.Instance is { isFloorActive: true }, 600);
-                for (int i = 0; i < 60; i++)
+                for (int i = 0; i < 600 && FloorControllerSI.Instance is not { isFloorActive: true }; i++)
+                {
+                    host.Step();
+                    if (first && i == 60) break;
+                    Draw(world, renderer);
+                }
+                if (!first) Cast(world, kind);
+                for (int i = 0; i < (first ? 1 : 60); i++)
                 {
                     host.Step();
                     Draw(world, renderer);
@@ -84,8 +93,26 @@ public static class HazardShot
             var hero = LastWand.Game.Match.VedivEdudizevGameMode.Instance?.heroSI;
             if (grid == null || hero == null || grid.gridSafeSections.Count == 0) return;
             var island = grid.gridSafeSections.OrderByDescending(s => s.gridSafeElements.Count).First().position;
-            hero.Transform.Position = new System.Numerics.Vector3(island.X + 2.5f, island.Y - 0.5f, (island.Y - 0.5f) * 0.01f);
+            var at = first ? island : new System.Numerics.Vector2(island.X + 2.5f, island.Y - 0.5f);
+            hero.Transform.Position = new System.Numerics.Vector3(at.X, at.Y, at.Y * 0.01f);
         }
+    }
+
+    // The hero casts across the floor with the wand of the same number, so every beam is seen once.
+    private static void Cast(World world, int wand)
+    {
+        using (world.Enter())
+        {
+            var ui = LastWand.Game.Match.VedivEdudizevGameMode.Instance?.gameUI;
+            if (ui == null) return;
+            ui.aimJoystick?.BindSource(new FixedStick(new System.Numerics.Vector2(0.94f, -0.34f)));
+            if (ui.WandSwitch is { } wandSwitch) wandSwitch.currentSectionIndex = wand;
+        }
+    }
+
+    private sealed class FixedStick(System.Numerics.Vector2 direction) : LastWand.Engine.UI.IJoystickSource
+    {
+        public System.Numerics.Vector2 Read() => direction;
     }
 
     private static void Draw(World world, FrameRenderer renderer)

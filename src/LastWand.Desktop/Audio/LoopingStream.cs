@@ -7,7 +7,7 @@ namespace LastWand.Desktop.Audio;
 /// A clip played in a seamless loop through an audio stream: each frame the host tops up the stream's buffers
 /// from the clip, wrapping from its last sample to its first with no gap.
 /// </summary>
-internal sealed unsafe class LoopingStream : IDisposable
+internal sealed unsafe class LoopingStream : IVoice, IDisposable
 {
     public const int CHUNK_FRAMES = 4096;
     private readonly AudioStream stream;
@@ -22,16 +22,32 @@ internal sealed unsafe class LoopingStream : IDisposable
         chunk = new short[CHUNK_FRAMES * clip.Channels];
         Refill();
         Refill();
-        Raylib.PlayAudioStream(stream);
     }
 
     public SoundClip Clip { get; }
 
-    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+    public void Play(float volume)
+    {
+        SetVolume(volume);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public void SetVolume(float volume)
+    {
+        if (!disposed) Raylib.SetAudioStreamVolume(stream, volume);
+    }
+
+    /// <summary>Playing until stopped: a loop has no end of its own.</summary>
+    public bool IsPlaying => !disposed;
+
+    public void Stop() => Dispose();
+
+    public void Tick() => Update();
 
     /// <summary>Hands the stream every buffer it has finished playing, filled with the next part of the loop.</summary>
     public void Update()
     {
+        if (disposed) return;
         while (Raylib.IsAudioStreamProcessed(stream)) Refill();
     }
 

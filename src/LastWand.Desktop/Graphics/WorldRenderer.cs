@@ -202,6 +202,14 @@ public sealed class WorldRenderer
             float t0 = along / total, t1 = (along + length) / total;
             var sa = view.ToScreen(a.X, a.Y);
             var sb = view.ToScreen(b.X, b.Y);
+            var halfWidth = MathF.Max(line.WidthAt(t0), line.WidthAt(t1)) * view.PixelsPerUnit / 2f;
+            // A segment shorter than a pixel has no direction to draw along, and one wholly off screen costs nothing.
+            if (Vector2.DistanceSquared(sa, sb) < 1e-6f || !SegmentOnScreen(sa, sb, halfWidth, view))
+            {
+                along += length;
+                a = b;
+                continue;
+            }
             var dir = Vector2.Normalize(sb - sa);
             var normal = new Vector2(-dir.Y, dir.X);
             var na = normal * (line.WidthAt(t0) * view.PixelsPerUnit / 2f);
@@ -217,6 +225,10 @@ public sealed class WorldRenderer
         }
         return true;
     }
+
+    private static bool SegmentOnScreen(Vector2 a, Vector2 b, float margin, in ScreenProjection view) =>
+        MathF.Max(a.X, b.X) + margin >= 0f && MathF.Min(a.X, b.X) - margin <= view.Width &&
+        MathF.Max(a.Y, b.Y) + margin >= 0f && MathF.Min(a.Y, b.Y) - margin <= view.Height;
 
     private bool DrawText(WorldText text, in ScreenProjection view, float dpiScale)
     {

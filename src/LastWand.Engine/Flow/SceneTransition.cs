@@ -48,16 +48,14 @@ public sealed class SceneTransition : IFrameHook
 
     private void Begin(string? scene, TransitionSettings transition, float delay)
     {
-        if (phase is Phase.Delay or Phase.CoverIn)
-        {
-            // A second request while a load is pending (a double click, say) would load twice: the first one wins.
-            // Once the cut has passed, a new request simply closes the cover again from where it is.
-            world.Log.Info($"Transition ignored: one is already running{(scene != null ? $" (asked for \"{scene}\")" : "")}.");
-            return;
-        }
         if (scene != null && !world.Scenes.Contains(scene))
         {
             world.Log.Error($"Transition to unknown scene \"{scene}\" ignored.");
+            return;
+        }
+        if (phase is Phase.Delay or Phase.CoverIn)
+        {
+            Retarget(scene, transition, delay);
             return;
         }
         sceneToLoad = scene;
@@ -66,6 +64,25 @@ public sealed class SceneTransition : IFrameHook
         startDelay = Math.Max(0, delay);
         phase = Phase.Delay;
         phaseTime = 0;
+    }
+
+    // A request while the screen is still closing. The same request again (a double click) is dropped, so
+    // nothing loads twice. A scene asked for now wins over the pending target, so the home button during the
+    // end-of-match cover leaves the match; the cut-point listeners are still called at the cut. A cover without
+    // a scene asked for while a load is pending changes nothing: the pending cut calls the listeners anyway.
+    // The cover already closing keeps its look; one still waiting starts no later than the new request asks.
+    private void Retarget(string? scene, TransitionSettings transition, float delay)
+    {
+        if (scene == null || scene == sceneToLoad)
+        {
+            world.Log.Info($"Transition ignored: the same one is already running{(scene != null ? $" (asked for \"{scene}\")" : "")}.");
+            return;
+        }
+        world.Log.Info($"Transition now goes to \"{scene}\"{(sceneToLoad != null ? $" instead of \"{sceneToLoad}\"" : "")}.");
+        sceneToLoad = scene;
+        if (phase != Phase.Delay) return;
+        settings = transition;
+        startDelay = Math.Min(startDelay, phaseTime + Math.Max(0, delay));
     }
 
     public void AfterLateUpdate(World w)

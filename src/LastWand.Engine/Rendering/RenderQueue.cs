@@ -2,13 +2,20 @@ using LastWand.Engine.Core;
 
 namespace LastWand.Engine.Rendering;
 
-/// <summary>One visible world drawable with the keys it is sorted by.</summary>
-public readonly record struct DrawItem(Renderer Renderer, int SortingOrder, float Depth, int Sequence);
+/// <summary>
+/// One visible world drawable with the keys it is sorted by; <see cref="Group"/> is its sorting group's id, or
+/// <see cref="NO_GROUP"/>.
+/// </summary>
+public readonly record struct DrawItem(Renderer Renderer, int SortingOrder, float Depth, int Group, int OrderInGroup, int Sequence)
+{
+    public const int NO_GROUP = int.MinValue;
+}
 
 /// <summary>
 /// Builds the world's draw list each frame: visible renderers sorted by sorting order, then depth from far to
-/// near (larger z first, so a smaller z is drawn in front), then creation order. The buffer is kept between
-/// frames, so building allocates nothing once it has grown.
+/// near (larger z first, so a smaller z is drawn in front; a grouped renderer takes its group's depth), then by
+/// group so each group is drawn whole, then the order inside the group, then creation order. The buffer is kept
+/// between frames, so building allocates nothing once it has grown.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -28,7 +35,10 @@ public sealed class RenderQueue
             var r = renderers[i];
             if (!r.IsVisible) continue;
             if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-            items[count++] = new DrawItem(r, r.sortingOrder, r.Transform.Position.Z, r.Sequence);
+            var group = r.sortingGroup;
+            items[count++] = group != null && !group.IsDestroyed
+                ? new DrawItem(r, r.sortingOrder, group.Transform.Position.Z, group.Id, r.orderInGroup, r.Sequence)
+                : new DrawItem(r, r.sortingOrder, r.Transform.Position.Z, DrawItem.NO_GROUP, r.orderInGroup, r.Sequence);
         }
         items.AsSpan(0, count).Sort(COMPARE);
         return Items;
@@ -41,6 +51,8 @@ public sealed class RenderQueue
         {
             if (x.SortingOrder != y.SortingOrder) return x.SortingOrder < y.SortingOrder ? -1 : 1;
             if (x.Depth != y.Depth) return x.Depth > y.Depth ? -1 : 1;
+            if (x.Group != y.Group) return x.Group < y.Group ? -1 : 1;
+            if (x.OrderInGroup != y.OrderInGroup) return x.OrderInGroup < y.OrderInGroup ? -1 : 1;
             return x.Sequence.CompareTo(y.Sequence);
         }
     }

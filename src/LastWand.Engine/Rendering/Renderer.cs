@@ -3,8 +3,9 @@ using LastWand.Engine.Core;
 namespace LastWand.Engine.Rendering;
 
 /// <summary>
-/// Something the world draws through the camera. Draw order: <see cref="sortingOrder"/> first, then depth (world z)
-/// from far to near, so a smaller z is drawn in front; ties keep creation order.
+/// Something the world draws through the camera. Draw order: <see cref="sortingOrder"/> first, then depth (world z,
+/// or its <see cref="sortingGroup"/>'s) from far to near, so a smaller z is drawn in front; at one depth each group
+/// is drawn whole, its renderers by <see cref="orderInGroup"/>; remaining ties keep creation order.
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -27,4 +28,10 @@ public abstract class Renderer : Component
     protected internal override void OnAttached() => RenderSystem.Of(World).Register(this);
 
     protected internal override void OnDetached() => RenderSystem.Of(World).Unregister(this);
+
+    /// <summary>The group this renderer draws with, at the group's depth instead of its own; null for none.</summary>
+    public SortingGroup? sortingGroup;
+
+    /// <summary>Order among renderers at the same depth and in the same group (or in none): lower draws first, behind.</summary>
+    public int orderInGroup;
 }

@@ -19,6 +19,8 @@ public sealed class ConsoleLog : ILog
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
     private void Write(LogLevel level, string message)
     {
         var line = LogLine.Format(time.GetUtcNow(), level, message);

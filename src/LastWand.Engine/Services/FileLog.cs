@@ -69,6 +69,8 @@ public sealed class FileLog : ILog, IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
     public void Dispose()
     {
         lock (gate) writingToFile = false;

@@ -8,6 +8,9 @@ public interface ILog
     void Warning(string message);
 
     void Error(string message);
+
+    /// <summary>Detail for chasing a fault; a log without a debug level keeps it as information.</summary>
+    void Debug(string message) => Info(message);
 }
 
 /// <summary>A log kept in memory (tests, and worlds made without a file log).</summary>
@@ -26,6 +29,8 @@ public sealed class MemoryLog : ILog
     public void Warning(string message) { lock (gate) lines.Add("warning: " + message); }
 
     public void Error(string message) { lock (gate) lines.Add("error: " + message); }
+
+    public void Debug(string message) { lock (gate) lines.Add("debug: " + message); }
 
     public bool Contains(string text)
     {

@@ -7,6 +7,9 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Detail for whoever is chasing a fault; players and routine reading can skip it.</summary>
+    Debug,
 }
 
 /// <summary>The one-line form of a message: UTC timestamp, level, then the message itself.</summary>
@@ -18,6 +21,7 @@ public static class LogLine
         {
             LogLevel.Warning => "WARN ",
             LogLevel.Error => "ERROR",
+            LogLevel.Debug => "DEBUG",
             _ => "INFO ",
         };
         var stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);

@@ -27,4 +27,23 @@ public sealed class CanvasGroup : Component
         }
         return true;
     }
+
+    /// <summary>
+    /// False keeps the hotkeys and gamepad buttons of the controls below from pressing them, while the controls
+    /// keep their look and their pointer input (a popup over them has the keys).
+    /// </summary>
+    public bool takesKeys = true;
+
+    /// <summary>True when every group at or above <paramref name="t"/> lets its controls take keys.</summary>
+    public static bool AllowsKeys(Transform t)
+    {
+        for (var x = t; x != null; x = x.Parent)
+        {
+            var g = x.GameObject.GetComponent<CanvasGroup>();
+            if (g == null) continue;
+            if (!g.takesKeys) return false;
+            if (g.ignoreParentGroups) return true;
+        }
+        return true;
+    }
 }

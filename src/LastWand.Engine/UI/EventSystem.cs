@@ -243,7 +243,7 @@ public sealed class EventSystem : IFrameHook
             if (pressed) selectableScratch.Add(s);
         }
         foreach (var s in selectableScratch)
-            if (s.Exists() && s.IsActiveAndEnabled && s.IsInteractable()) Dispatch(s, static x => x.OnHotkey());
+            if (s.Exists() && s.IsActiveAndEnabled && s.IsInteractable() && CanvasGroup.AllowsKeys(s.Transform)) Dispatch(s, static x => x.OnHotkey());
     }
 
     private PointerEventData GetData(int id)

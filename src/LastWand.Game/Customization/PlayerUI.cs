@@ -2,6 +2,7 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Catalogues;
 
 namespace LastWand.Game.Customization;
@@ -36,9 +37,13 @@ public sealed class PlayerUI : Behaviour
 
     public void SetForCustomizationScene() => Place();
 
-    /// <summary>Puts a hat sprite on the preview, pinned where the sprite's own pivot says; none takes the hat off.</summary>
+    /// <summary>
+    /// Puts a hat sprite on the preview, pinned where the sprite's own pivot says; none takes the hat off. The
+    /// preview is shown large, so a hat of the painted set is worn as its sharp copy (same size and pivot).
+    /// </summary>
     public void WearHat(Sprite? sprite)
     {
+        if (sprite != null && GameArt.TryGet(sprite.Name, out var painted) && painted == sprite) sprite = PreviewArt.Get(sprite.Name);
         if (hat == null) return;
         if (sprite == null)
         {

@@ -18,7 +18,7 @@ public static class FirstLaunchSettings
     public static bool WriteIfAbsent(ISettingsStore settings, GameRandom random, ILog log)
     {
         if (settings.HasKey(OPN.FirstLaunch)) return false;
-        log.Info("FIRSTLAUNCH");
+        log.Debug("FIRSTLAUNCH");
         var filled = new List<string>();
         var kept = new List<string>();
         void Int(string key, int value) => Fill(key, HoldsInt(settings, key), () => settings.SetInt(key, value));

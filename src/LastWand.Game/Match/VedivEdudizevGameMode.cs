@@ -8,7 +8,6 @@ using LastWand.Engine.Services;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
-using LastWand.Game.Match.Floor;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
 
@@ -36,12 +35,6 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
 
     /// <summary>Share of a spawn point's ring before the hero's slot.</summary>
     public const float HERO_SLOT_SHARE = 0.75f;
-
-    /// <summary>A replacement is placed this far outside the view (as a share of its size) when it can be.</summary>
-    public const float SPAWN_VIEW_MARGIN = 0.15f;
-
-    /// <summary>Random safe nodes tried for a replacement while the floor is deadly.</summary>
-    public const int SAFE_NODE_SPAWN_TRIES = 5;
 
     public Func<GameObject>[] maps = Array.Empty<Func<GameObject>>();
     public MapData? mapData;
@@ -83,9 +76,6 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
 
     /// <summary>True for victory, false for defeat.</summary>
     public bool endGameStatus;
-
-    // The shuffled spawn point order of a replacement, kept so a spawn allocates no array.
-    private int[] spawnOrder = Array.Empty<int>();
 
     public static VedivEdudizevGameMode? Instance => World.CurrentOrNull?.GetSingleton<VedivEdudizevGameMode>();
 
@@ -146,6 +136,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
 
         Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
         SpawnPlayers();
+        PrepareReplacementReserve();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
     }
@@ -237,98 +228,6 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         StartRoutine(RivalsKillLoopCo());
         StartRoutine(FailedPlayersSpawnCo());
         if (!AreVipAbilitiesActivated()) StartRoutine(SpawnPickupItemsCo());
-    }
-
-    /// <summary>Spawns the pending replacements, one a frame, out of the camera's view as far as the tries allow.</summary>
-    public IEnumerator<Wait> FailedPlayersSpawnCo()
-    {
-        yield return Wait.Frame;
-        while (State == GameState.Active)
-        {
-            yield return Wait.Frame;
-            if (itterations > 0 && rival != null)
-            {
-                itterations--;
-                SpawnReplacement();
-            }
-        }
-    }
-
-    private void SpawnReplacement()
-    {
-        var position = Transform.TransformPoint(ReplacementPoint());
-        var replacement = TakeUpRetiredRival(position) ?? Instantiate(rival!, position);
-        players.Add(replacement);
-        SpriteRendererOrderSystem.I?.AddPlayer(replacement.Transform);
-        MatchEvents.Observer?.OnSpawn(PlayerKinds.RIVAL, new Vector2(position.X, position.Y), true);
-    }
-
-    /// <summary>
-    /// A body that has gone from the floor, kept (switched off) for the next replacement while replacements may
-    /// still come, so refilling the arena makes no new objects. False when none will come: the caller destroys it.
-    /// </summary>
-    public bool TakeBackBody(RivalSI body)
-    {
-        if (remainingToSpawnPlayersCount <= 0 && itterations <= 0) return false;
-        deadBodies.Remove(body.GameObject);
-        body.GameObject.SetActive(false);
-        retiredRivals.Push(body);
-        return true;
-    }
-
-    private readonly Stack<RivalSI> retiredRivals = new();
-
-    private GameObject? TakeUpRetiredRival(Vector3 position)
-    {
-        while (retiredRivals.Count > 0)
-        {
-            var body = retiredRivals.Pop();
-            if (!body.Exists()) continue;
-            body.Revive(position);
-            return body.GameObject;
-        }
-        return null;
-    }
-
-    /// <summary>Where a replacement goes: out of view if the tries allow, on a safe node while the floor is deadly.</summary>
-    public Vector3 ReplacementPoint()
-    {
-        var random = World.Random;
-        float angle = random.Range(0f, 360f) * (MathF.PI / 180f);
-        int m = spawnPoints.Count;
-        if (spawnOrder.Length != m) spawnOrder = new int[m];
-        for (int i = 0; i < m; i++) spawnOrder[i] = i;
-        for (int k = m - 1; k >= 0; k--)
-        {
-            int j = k == 0 ? 0 : random.Range(0, k);
-            (spawnOrder[k], spawnOrder[j]) = (spawnOrder[j], spawnOrder[k]);
-        }
-
-        var grid = GridSystem.Instance;
-        if (FloorControllerSI.Instance is { isFloorActive: true } && grid != null && grid.safeNodePositions.Count > 0)
-        {
-            var safe = grid.safeNodePositions;
-            var pick = Vector2.Zero;
-            for (int t = 0; t < SAFE_NODE_SPAWN_TRIES; t++)
-            {
-                pick = safe[random.Range(0, safe.Count)];
-                if (!CameraFollower.IsObjectInView(pick, SPAWN_VIEW_MARGIN)) break;
-            }
-            return new Vector3(pick, 1f);
-        }
-        if (m == 0) return Vector3.Zero;
-        var point = Vector2.Zero;
-        for (int i = 0; i < m; i++)
-        {
-            var spawn = spawnPoints[spawnOrder[i]];
-            var ellipse = spawn.GetComponent<SpawnPoint>();
-            var centre = spawn.Transform.Position;
-            point = new Vector2(
-                centre.X + MathF.Cos(angle) * (ellipse?.xRadius ?? 0f),
-                centre.Y + MathF.Sin(angle) * (ellipse?.yRadius ?? 0f));
-            if (!CameraFollower.IsObjectInView(point, SPAWN_VIEW_MARGIN)) break;
-        }
-        return new Vector3(point, 1f);
     }
 
     /// <summary>The match state of the scene's game controller; Waiting when there is none.</summary>

@@ -5,10 +5,10 @@ namespace LastWand.Game.Menu;
 
 /// <summary>
 /// Keeps the lobby's controls from answering while a popup is open over it: the popup's dim already stops
-/// taps, this stops the lobby's keys too (Enter on a popup must not also start a match behind it). The
-/// first-run tutorial is left out: it points at the lobby's buttons and hands over to the lobby's own play.
-/// The gate is set just before the interface handles the frame's input, so a popup closed in one frame frees
-/// the lobby for the next.
+/// taps, this stops the lobby's keys too (Enter on a popup must not also start a match behind it). Under the
+/// first-run tutorial the lobby keeps its look, since the tutorial's arrows point at its buttons, but its keys
+/// wait as well: the tutorial hands over its own play button when the narration gets there. The gate is set
+/// just before the interface handles the frame's input, so a popup closed in one frame frees the lobby for the next.
 /// </summary>
 public sealed class LobbyInputGate : Behaviour
 {
@@ -19,14 +19,16 @@ public sealed class LobbyInputGate : Behaviour
     private void Refresh()
     {
         if (group == null) return;
-        var blocked = false;
-        foreach (var popup in World.FindAll<Popup>())
+        var underPopup = false;
+        var underTutorial = false;
+        foreach (var popup in PopupKeyOrder.Of(World).Open)
         {
-            if (popup is MainTutorialPopup || popup.IsClosing) continue;
-            blocked = true;
-            break;
+            if (popup.IsClosing || !popup.IsActiveAndEnabled) continue;
+            if (popup is MainTutorialPopup) underTutorial = true;
+            else underPopup = true;
         }
-        group.interactable = !blocked;
+        group.interactable = !underPopup;
+        group.takesKeys = !underPopup && !underTutorial;
     }
 
     private sealed class GateHook : IFrameHook

@@ -42,7 +42,7 @@ public sealed partial class MainController : Behaviour
     {
         World.TrySetSingleton(this);
         FirstLaunchSettings.WriteIfAbsent(Platform.Settings, World.Random, Platform.Log);
-        Platform.Log.Info("AWAKE MAINCONTROLLER");
+        Platform.Log.Debug("AWAKE MAINCONTROLLER");
     }
 
     public override void Start()

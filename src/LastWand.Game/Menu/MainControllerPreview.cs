@@ -26,13 +26,13 @@ public sealed partial class MainController
     {
         var log = Platform.Log;
         var settings = Platform.Settings;
-        log.Info("PlayerUpdateUI MAINCONTROLLER");
+        log.Debug("PlayerUpdateUI MAINCONTROLLER");
         var colorIndex = settings.GetInt(OPN.SkinColorIndex);
         var hatIndex = settings.GetInt(OPN.HatIndex);
         var skinIndex = settings.GetInt(OPN.SkinIndex);
-        log.Info($"colorIndex: {colorIndex}");
-        log.Info($"hatIndex: {hatIndex}");
-        log.Info($"skinIndex: {skinIndex}");
+        log.Debug($"colorIndex: {colorIndex}");
+        log.Debug($"hatIndex: {hatIndex}");
+        log.Debug($"skinIndex: {skinIndex}");
 
         if (playerUI != null) Destroy(playerUI.GameObject);
         playerUI = null;

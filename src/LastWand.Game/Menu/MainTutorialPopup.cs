@@ -66,6 +66,7 @@ public sealed class MainTutorialPopup : Popup
     /// <summary>The tap target and the delay: finishes the line being typed, or moves to the next line.</summary>
     public void NextHint()
     {
+        if (IsClosing) return;
         StopRoutine(delayToNextHintCoroutine);
         delayToNextHintCoroutine = null;
         var texts = Texts;
@@ -103,6 +104,13 @@ public sealed class MainTutorialPopup : Popup
     {
         if (IsClosing) return;
         base.DestroyPopup(isSilentDestroy);
+        // The narration stops here, not when the popup is gone a moment later: a play step still counting down
+        // would hide the lobby's play button after it was given back.
+        StopRoutine(speechCoroutine);
+        StopRoutine(delayToNextHintCoroutine);
+        StopRoutine(delayBeforePlayButtonDestroyCoroutine);
+        speechCoroutine = delayToNextHintCoroutine = delayBeforePlayButtonDestroyCoroutine = null;
+        isTextTyping = false;
         // Left early, the lobby gets back what the tutorial took away.
         if (playButton.Exists()) playButton!.SetActive(true);
         if (currentModeHint.Exists()) currentModeHint!.SetActive(true);

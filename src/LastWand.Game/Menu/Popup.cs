@@ -7,6 +7,7 @@ namespace LastWand.Game.Menu;
 /// <summary>
 /// The base of every popup: it pops in when created and, closed, pops out and removes itself a moment later.
 /// Each popup object carries its own animator with the triggers <see cref="POP_IN"/> and <see cref="POP_OUT"/>.
+/// Of several open popups only the front one takes keys (<see cref="PopupKeyOrder"/>).
 /// </summary>
 public class Popup : Behaviour
 {
@@ -22,6 +23,10 @@ public class Popup : Behaviour
     protected Animator? PopupAnimator => GetComponent<Animator>();
 
     public override void Awake() => PopupAnimator?.SetTrigger(POP_IN);
+
+    public override void OnEnable() => PopupKeyOrder.Of(World).Add(this);
+
+    public override void OnDisable() => PopupKeyOrder.Of(World).Remove(this);
 
     /// <summary>The close buttons: closes with a click sound.</summary>
     public virtual void DestroyPopup() => DestroyPopup(false);

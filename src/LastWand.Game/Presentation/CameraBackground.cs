@@ -41,7 +41,8 @@ public sealed class CameraBackground : Behaviour
         if (gradient.Exists())
             gradient!.Transform.LocalScale = new Vector3(h * screen.Width / screen.Height + MARGIN, h + MARGIN, 0f);
         var edge = new Vector3(0f, s + MARGIN, 0f);
-        var right = camera.ScreenToWorldPoint(new Vector3(screen.Width, 0f, 0f)).X;
+        // Half the view's width: the effects are children of the camera, so the edge is measured from its centre.
+        var right = camera.ScreenToWorldPoint(new Vector3(screen.Width, 0f, 0f)).X - camera.Transform.Position.X;
         foreach (var effect in new[] { fog, stars })
         {
             if (!effect.Exists()) continue;

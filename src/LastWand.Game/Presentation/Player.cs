@@ -91,7 +91,8 @@ public class Player : Behaviour
 
     /// <summary>
     /// Takes <paramref name="copy"/>, a skin model already placed under <see cref="main"/>, as the character's model
-    /// and reaches its parts through its <see cref="Skin"/> record.
+    /// and reaches its parts through its <see cref="Skin"/> record. The parts join the character's sorting group,
+    /// so they draw at the depth of the character's root in their own order, whichever way it faces.
     /// </summary>
     public void UseModel(GameObject copy)
     {
@@ -100,7 +101,16 @@ public class Player : Behaviour
         hat = skin.hat;
         modelAnimator = skin.animator;
         modelSpriteRenderer = skin.body;
+        var group = SortingGroup;
+        foreach (var part in new[] { skin.shadow, skin.lL, skin.rL, skin.body, skin.eye, skin.hat })
+            if (part != null) part.sortingGroup = group;
     }
+
+    /// <summary>
+    /// The group the character's parts draw in, on its root (whose depth the draw order follows); other pieces
+    /// drawn as part of the character (a held wand, say) join it with their own order.
+    /// </summary>
+    public SortingGroup SortingGroup => GetComponent<SortingGroup>() ?? GameObject.AddComponent<SortingGroup>();
 
     /// <summary>Tints the body with palette colour <paramref name="colorIndex"/> (entry 0 when the index is not in the palette).</summary>
     public void SetUpMaterial(int colorIndex) => SetUpMaterial(Resources.SkinColorAt(colorIndex));

@@ -13,9 +13,14 @@ public class SceneTransitionTests
         t.World.LoadScene("A");
         var transition = SceneTransition.Instance;
         var coverageAtLoad = -1f;
-        t.World.SceneLoaded += _ => coverageAtLoad = transition.Coverage;
+        var loads = 0;
+        t.World.SceneLoaded += _ =>
+        {
+            coverageAtLoad = transition.Coverage;
+            loads++;
+        };
         transition.TransitionToScene("B", TransitionSettings.DefaultFade, 0.25f);
-        transition.TransitionToScene("A", TransitionSettings.DefaultFade, 0f); // ignored: one is running
+        transition.TransitionToScene("B", TransitionSettings.DefaultFade, 0f); // a double click: ignored
         t.Host.StepSeconds(0.25f);
         Assert.Equal("A", t.World.ActiveSceneName);
         Assert.Equal(0f, transition.Coverage);
@@ -24,6 +29,25 @@ public class SceneTransitionTests
         Assert.True(t.Host.StepUntil(() => !transition.IsRunning, 60));
         Assert.Equal(0f, transition.Coverage);
         Assert.Equal("B", t.World.ActiveSceneName);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void ADifferentSceneAskedForWhileTheCoverClosesIsTheOneLoaded()
+    {
+        using var t = new TestWorld();
+        t.World.Scenes.Add("A", w => new GameObject("a")).Add("B", w => new GameObject("b")).Add("C", w => new GameObject("c"));
+        t.World.LoadScene("A");
+        var transition = SceneTransition.Instance;
+        var loaded = new List<string>();
+        t.World.SceneLoaded += name => loaded.Add(name);
+        transition.TransitionToScene("B", TransitionSettings.DefaultFade, 0.5f);
+        t.Host.StepSeconds(0.6f);
+        Assert.InRange(transition.Coverage, 0.001f, 0.999f);
+        transition.TransitionToScene("C", TransitionSettings.DefaultFade, 0f);
+        transition.Transition(TransitionSettings.DefaultIris, 0f); // a cover alone does not cancel the load
+        Assert.True(t.Host.StepUntil(() => !transition.IsRunning, 200));
+        Assert.Equal(new[] { "C" }, loaded);
     }
 
     [Fact]

@@ -41,6 +41,38 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void AGroupDrawsWholeAtItsOwnDepthInItsOwnOrder()
+    {
+        using var t = new TestWorld();
+        SortingGroup Group(string name, float z)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = new Vector3(0, 0, z);
+            return go.AddComponent<SortingGroup>();
+        }
+        void Join(SpriteRenderer r, SortingGroup g, int order)
+        {
+            r.sortingGroup = g;
+            r.orderInGroup = order;
+        }
+        var back = Group("back", 0.0101f);
+        var front = Group("front", 0.01f);
+        // Own depths that would interleave the two groups and reverse their order inside.
+        Join(Make("frontEye", 0.0102f), front, 2);
+        Join(Make("backBody", 0.0099f), back, 1);
+        Join(Make("frontBody", 0.0103f), front, 1);
+        Join(Make("backEye", 0.0098f), back, 2);
+        Make("loose", 0.0100f);
+        Assert.Equal(new[] { "backBody", "backEye", "loose", "frontBody", "frontEye" }, Order(t.World));
+
+        // Level groups: one after the other, never mixed.
+        front.Transform.Position = new Vector3(0, 0, 0.0101f);
+        var order = Order(t.World).Where(n => n != "loose").ToArray();
+        Assert.True(order.SequenceEqual(new[] { "backBody", "backEye", "frontBody", "frontEye" })
+            || order.SequenceEqual(new[] { "frontBody", "frontEye", "backBody", "backEye" }));
+    }
+
+    [Fact]
     public void HiddenRenderersAreLeftOut()
     {
         using var t = new TestWorld();

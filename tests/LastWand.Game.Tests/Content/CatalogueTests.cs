@@ -53,7 +53,12 @@ public class CatalogueTests
                 var world = model.Transform.Find(part)!.GameObject.GetComponent<SpriteRenderer>()!;
                 var ui = preview.Transform.Find(part)!.GameObject.GetComponent<Image>()!;
                 Assert.NotNull(world.sprite);
-                Assert.Same(world.sprite, ui.sprite);
+                // The same part, painted sharper for the menu's large preview.
+                Assert.Equal(world.sprite!.Name, ui.sprite!.Name);
+                Assert.Equal(world.sprite.Pivot, ui.sprite.Pivot);
+                Assert.Equal(world.sprite.WorldSize.X, ui.sprite.WorldSize.X, 2);
+                Assert.Equal(world.sprite.WorldSize.Y, ui.sprite.WorldSize.Y, 2);
+                Assert.True(ui.sprite.Width > world.sprite.Width * 3);
             }
             Assert.Same(GameArt.Get(CharacterArt.Body(k)), model.Transform.Find(SkinModels.BODY)!.GameObject.GetComponent<SpriteRenderer>()!.sprite);
             var hat = model.Transform.Find(SkinModels.HAT)!.GameObject.GetComponent<SpriteRenderer>()!;

@@ -1,3 +1,5 @@
+using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Templates;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Game.Content.Catalogues;
@@ -8,7 +10,7 @@ namespace LastWand.Game.Tests.Customization;
 
 public class CustomizationControllerTests
 {
-    private static readonly Color SELECTED = new(0f, 1f, 0f, 1f);
+    private static readonly Color SELECTED = CustomizationTemplate.SELECTED;
 
     [Fact]
     public void EveryChoiceIsStoredAtOnceAndThePreviewFollows()
@@ -27,7 +29,7 @@ public class CustomizationControllerTests
         f.screen.OnChangeHatButtonClick(5);
         Assert.Equal(5, f.t.Settings.GetInt(OPN.HatIndex));
         Assert.True(f.Preview.hat!.Enabled);
-        Assert.Same(hats[5], f.Preview.hat.sprite);
+        Assert.Same(PreviewArt.Get(hats[5].Name), f.Preview.hat.sprite); // the cell's hat, painted for the large preview
         Assert.Equal(hats[5].Pivot, f.Preview.hat.RectTransform!.pivot);
 
         var oldPreview = f.Preview;
@@ -36,7 +38,7 @@ public class CustomizationControllerTests
         Assert.Equal(2, f.t.Settings.GetInt(OPN.SkinIndex));
         Assert.False(oldPreview.GameObject.Exists());
         Assert.NotSame(oldPreview, f.Preview);
-        Assert.Same(hats[5], f.Preview.hat!.sprite);
+        Assert.Same(PreviewArt.Get(hats[5].Name), f.Preview.hat!.sprite);
         Assert.True(f.Preview.hat.Enabled);
         Assert.False(f.Preview.shadow!.Enabled);
         Assert.Null(f.Preview.bodyMaterial);
@@ -153,5 +155,22 @@ public class CustomizationControllerTests
         f.screen.OnChangeSkinButtonClick(1);
         Assert.Equal(0, f.t.Settings.GetInt(OPN.HatIndex));
         Assert.Contains(f.t.Log.Lines, l => l.Contains("index 99"));
+    }
+
+    [Fact]
+    public void TheSelectionWearsTheMenusGoldAndTheLargePreviewIsPaintedAtTheSizeItIsShown()
+    {
+        using var f = new CustomizationFixture(hat: 4);
+        Assert.Equal(PopupParts.GOLD, f.screen.barButtons[CustomizationController.COLORS].frame!.color);
+        Assert.Equal(PopupParts.GOLD, f.Page(CustomizationController.COLORS).content[0].frame!.color);
+
+        f.t.World.Screen.Resize(1920, 1080);
+        f.t.Host.Step();
+        foreach (var part in new[] { f.Preview.body!, f.Preview.hat! })
+        {
+            var shown = part.RectTransform!.Rect;
+            Assert.True(part.sprite!.Width >= shown.width * 0.95f && part.sprite.Height >= shown.height * 0.95f,
+                $"{part.Name}: {part.sprite.Width}x{part.sprite.Height} pixels shown at {shown.width:0}x{shown.height:0}");
+        }
     }
 }

@@ -65,6 +65,8 @@ public class FlowScenesTests
         Assert.False(t.Settings.GetBool(OPN.MusicActiveState, true));
         Assert.True(SoundManager.Instance!.musicAudioSource!.Mute);
         t.World.FindAll<LastWand.Game.Menu.SettingsPopup>().Single().DestroyPopup(); // the lobby's keys wait for it
+        t.World.FindAll<LastWand.Game.Menu.MainTutorialPopup>().Single().DestroyPopup(); // and for the first-run narration
+        t.Host.Step();
 
         t.Host.HoldKey(LastWand.Engine.Input.Key.Enter);
         t.Host.Step();

@@ -69,6 +69,25 @@ public class GameControllerTests
         Assert.True(t.Log.Contains("NumberOfGamesPlayed: 2147483647"));
     }
 
+    [Theory]
+    [InlineData(0.5f)] // the end-of-match cover is still waiting to start
+    [InlineData(1.1f)] // it is closing
+    public void HomeDuringTheEndOfMatchCoverLeavesTheMatch(float after)
+    {
+        using var t = new GameTestWorld(Scenes(Array.Empty<Func<GameObject>>()));
+        t.World.LoadScene("Game");
+        t.Host.Step();
+        var endScreens = 0;
+        void ActivateEndScreen() => endScreens++;
+        SceneTransition.Instance.AddCutPointListener(ActivateEndScreen);
+        SceneTransition.Instance.Transition(TransitionSettings.DefaultFade, 1.0f);
+        t.Host.StepSeconds(after);
+        GameController.Instance!.OnHomeButtonClick();
+        Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == "Main", 240));
+        Assert.Equal(1, endScreens);
+        SceneTransition.Instance.RemoveCutPointListener(ActivateEndScreen);
+    }
+
     [Fact]
     public void AnotherGameModeLogsNullAndCreatesNoMatch()
     {

@@ -211,3 +211,27 @@ public class MatchRulesTests
         Assert.Contains(m.T.Host.Plays, p => p.Clip == GameResources.Instance!.defeatSound);
     }
 }
+
+public class MatchEndWithTheHeroTests
+{
+    [Fact]
+    public void FiveRivalBlowsKillTheHeroAndTheMatchIsLostWithTheCauseThenTheEndScreensEvent()
+    {
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);
+        m.StartPlay();
+        var hero = m.Hero;
+        var rival = m.Rivals[0];
+        for (int blow = 0; blow < 5; blow++)
+        {
+            MatchWorld.Put(hero, 20f, 17f);
+            MatchWorld.Put(rival, 20.5f, 17f);
+            rival.Kill();
+        }
+        Assert.True(hero.isDied);
+        Assert.Equal((GameState.End, false), (m.State, m.Match.endGameStatus));
+        Assert.DoesNotContain(hero.GameObject, m.Match.players);
+        Assert.True(m.T.Host.StepUntil(() => m.T.World.FindFirst<EndGameUI>() != null, 300));
+        var ends = m.T.Statistics.Events.Where(e => e.Status == ProgressionStatus.Fail).Select(e => e.C).ToList();
+        Assert.Equal(new[] { "Die_by_Player", "Level_Progress" }, ends);
+    }
+}

@@ -144,6 +144,20 @@ public class RivalTests
     }
 
     [Fact]
+    public void ADeathWithoutACauseOnADeadlyFloorIsTheFloors()
+    {
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);
+        m.T.Host.Step();
+        var rival = m.Rivals[0];
+        MatchWorld.Put(rival, OPEN_FLOOR.X, OPEN_FLOOR.Y);
+        m.Floor.floorIndex = 3;
+        m.Floor.isFloorActive = true;
+        rival.Die();
+        Assert.Equal(DeathCauses.Floor(3), rival.deathCause);
+        Assert.Contains(PlayerSI.SINKING_DISSOLVE_TRIGGER, rival.modelAnimator!.TriggerHistory);
+    }
+
+    [Fact]
     public void OnlyBodiesSinkingInViewRegisterAFloorEffect()
     {
         using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);

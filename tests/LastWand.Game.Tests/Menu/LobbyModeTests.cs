@@ -1,7 +1,10 @@
+using LastWand.Game.Content.Art;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
+using LastWand.Game.Content;
 using LastWand.Game.Content.Catalogues;
+using LastWand.Game.Content.Scenes;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Menu;
@@ -15,7 +18,7 @@ public class LobbyModeTests
     public void ASizePickedOnTheCardIsStoredShownAndLeadsBackToTheLobby()
     {
         using var f = new LobbyFixture();
-        Assert.Equal("Vediv Edudizev / Lava Arena | 100_Players", f.Labels);
+        Assert.Equal("Vediv Edudizev / Lava Arena | 100 players", f.Labels);
         var store = (MemorySettingsStore)f.t.Settings;
         var saves = store.Saves;
 
@@ -33,7 +36,7 @@ public class LobbyModeTests
         Assert.Equal(2, f.t.Settings.GetInt(OPN.CurrentGameModeSubIndex));
         Assert.Equal(2, store.Saved[OPN.CurrentGameModeSubIndex]);
         Assert.True(store.Saves > saves);
-        Assert.Equal("Vediv Edudizev / Lava Arena | 1M_Players", f.Labels);
+        Assert.Equal("Vediv Edudizev / Lava Arena | 1,000,000 players", f.Labels);
         Assert.Equal(2, f.Card.subIndex);
         Assert.Equal(Color.White, f.Card.image.color);
         Assert.False(f.Card.subIndexButtons.ActiveSelf);
@@ -75,8 +78,8 @@ public class LobbyModeTests
         Assert.False(first.shadow!.Enabled);
         Assert.Equal(custom.ToColor(), first.body!.color);
         Assert.True(first.hat!.Enabled);
-        Assert.Same(hats[3], first.hat.sprite);
-        foreach (var line in new[] { "PlayerUpdateUI MAINCONTROLLER", "colorIndex: 14", "hatIndex: 3", "skinIndex: 0" })
+        Assert.Same(PreviewArt.Get(hats[3].Name), first.hat.sprite); // the catalogue's hat, painted for the large preview
+        foreach (var line in new[] { "debug: PlayerUpdateUI MAINCONTROLLER", "debug: colorIndex: 14", "debug: hatIndex: 3", "debug: skinIndex: 0" })
             Assert.Contains(line, f.t.Log.Lines);
 
         // As if the customization screen had changed the look meanwhile.
@@ -101,8 +104,8 @@ public class LobbyModeTests
     [Theory]
     [InlineData(0, -1, "Vediv Edudizev / Lava Arena", false)]
     [InlineData(0, 3, "Vediv Edudizev / Lava Arena", true)]
-    [InlineData(7, 1, "Vediv Edudizev / Lava Arena | 1K_Players", true)]
-    [InlineData(-2, 0, "Vediv Edudizev / Lava Arena | 100_Players", true)]
+    [InlineData(7, 1, "Vediv Edudizev / Lava Arena | 1,000 players", true)]
+    [InlineData(-2, 0, "Vediv Edudizev / Lava Arena | 100 players", true)]
     public void StoredModesAndSizesOutsideTheCardsShowWhatTheyCan(int mode, int size, string labels, bool logged)
     {
         using var f = new LobbyFixture(mode, size);
@@ -133,5 +136,35 @@ public class LobbyModeTests
         t.Host.Step();
         Assert.Null(main.playerUI);
         Assert.Equal(1, t.Settings.GetInt(OPN.CurrentGameModeSubIndex));
+    }
+
+    [Fact]
+    public void TheMenusTextsSpeakToADesktopPlayer()
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        t.World.LoadScene(FlowScenes.MAIN);
+        t.Host.Step(2);
+        var texts = new List<string>();
+        void Collect(Transform node)
+        {
+            if (node.GameObject.GetComponent<Engine.UI.Text>() is { } label) texts.Add(label.text);
+            foreach (var child in node.Children) Collect(child);
+        }
+        foreach (var root in t.World.FindAll<Engine.UI.Canvas>()) Collect(root.Transform);
+        Assert.Contains(texts, x => x.Contains("click to go on", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, x => System.Text.RegularExpressions.Regex.IsMatch(x, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
+        Assert.Contains("Lava Arena | 100 players", MainController.Instance!.currentModeMapAndDescription!.text);
+        Assert.DoesNotContain(texts, x => x.Contains('_'));
+    }
+
+    [Fact]
+    public void TheModeCardIsPaintedAtTheSizeItIsShown()
+    {
+        using var f = new LobbyFixture();
+        f.t.World.Screen.Resize(1920, 1080);
+        f.Press(Key.M);
+        var card = f.Card.image!;
+        var shown = card.RectTransform!.Rect;
+        Assert.True(card.sprite!.Width >= shown.width * 0.95f, $"{card.sprite.Width} pixels shown {shown.width:0} wide");
     }
 }

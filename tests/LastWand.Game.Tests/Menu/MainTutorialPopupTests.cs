@@ -25,6 +25,9 @@ public class MainTutorialPopupTests
         var popup = OpenMenu(t);
         Assert.True(popup.GameObject.ActiveInHierarchy);
         Assert.True(t.Settings.GetBool(OPN.MainTutorialHasBeenViewed));
+        // The start-up trail is detail for chasing faults.
+        Assert.Contains("debug: FIRSTLAUNCH", t.Log.Lines);
+        Assert.Contains("debug: AWAKE MAINCONTROLLER", t.Log.Lines);
 
         t.World.LoadScene(FlowScenes.MAIN);
         t.Host.Step(2);
@@ -100,5 +103,63 @@ public class MainTutorialPopupTests
         t.Host.StepSeconds(20f);
         Assert.Equal(texts[^1], Speech(popup).text);
         Assert.False(popup.isTextTyping);
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.4f)]
+    [InlineData(0.45f)]
+    public void SkippingJustAfterThePlayStepLeavesTheLobbyItsPlayButton(float after)
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        var popup = OpenMenu(t);
+        for (int i = 0; i < 6; i++) popup.NextHint(); // finish and advance three times: the play step
+        Assert.Equal(3, popup.currentTextIndex);
+        t.Host.StepSeconds(after);
+        t.Host.HoldKey(Engine.Input.Key.Escape);
+        t.Host.Step();
+        t.Host.ReleaseKey(Engine.Input.Key.Escape);
+        Assert.True(popup.IsClosing);
+        t.Host.StepSeconds(2f);
+        Assert.True(popup.playButton!.ActiveSelf);
+    }
+
+    private static bool Overlap(Engine.Mathematics.Rect a, Engine.Mathematics.Rect b) =>
+        a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 900)]
+    public void EveryArrowPointsAtAButtonThatTheNarratorAndItsBubbleLeaveInView(int width, int height)
+    {
+        using var t = new GameTestWorld(GameScenes.CreateRegistry());
+        t.World.Screen.Resize(width, height);
+        var popup = OpenMenu(t);
+        var narrator = popup.narrator!.GetComponent<RectTransform>()!;
+        var bubble = popup.speech!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var screen = new Engine.Mathematics.Rect(0, 0, width, height);
+        popup.NextHint();
+        foreach (var arrow in new[] { popup.arrowHintCustomization!, popup.arrowHintMods!, popup.arrowHintPlay! })
+        {
+            popup.NextHint(); // the next line, with this arrow
+            t.Host.Step(2);
+            popup.NextHint(); // finish typing it
+            var arrowRect = arrow.GetComponent<RectTransform>()!.Rect;
+            var target = arrow.GetComponent<LastWand.Game.Content.Templates.ArrowHintPlacement>()!.target!.Rect;
+            Assert.True(arrow.GameObject.ActiveInHierarchy);
+            foreach (var cover in new[] { narrator.Rect, bubble.Rect })
+            {
+                Assert.False(Overlap(cover, arrowRect), $"{arrow.Name} is covered at {width}x{height}");
+                Assert.False(Overlap(cover, target), $"the button of {arrow.Name} is covered at {width}x{height}");
+            }
+            // The tip sits just above the button's top, over its middle, and all of it is on screen.
+            Assert.InRange(arrowRect.YMin - target.YMax, 0f, 60f * height / 1080f);
+            Assert.InRange(arrowRect.Center.X, target.XMin, target.XMax);
+            Assert.True(screen.Contains(arrowRect.Min) && screen.Contains(arrowRect.Max) && screen.Contains(target.Min) && screen.Contains(target.Max));
+        }
+        Assert.True(screen.Contains(narrator.Rect.Min) && screen.Contains(narrator.Rect.Max));
+        Assert.True(screen.Contains(bubble.Rect.Min) && screen.Contains(bubble.Rect.Max));
     }
 }

@@ -8,13 +8,13 @@ namespace LastWand.Game.Tests.Menu;
 
 public class MenuEffectsTests
 {
-    private static VipAbillitiesToggleButton MakeSwitch() => GameObject.Instantiate(() =>
+    private static VipAbilitiesToggleButton MakeSwitch() => GameObject.Instantiate(() =>
     {
         var go = new GameObject("switch");
         var animator = go.AddComponent<Animator>();
-        go.AddComponent<VipAbillitiesToggleButton>().animator = animator;
+        go.AddComponent<VipAbilitiesToggleButton>().animator = animator;
         return go;
-    }).GetComponent<VipAbillitiesToggleButton>()!;
+    }).GetComponent<VipAbilitiesToggleButton>()!;
 
     [Fact]
     public void TheExtraAbilitiesSwitchStoresEachFlipAndOpensWhereItWasLeft()

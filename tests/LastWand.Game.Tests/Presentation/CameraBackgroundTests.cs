@@ -46,6 +46,20 @@ public class CameraBackgroundTests
     }
 
     [Fact]
+    public void TheEffectsSpanTheViewWhereverTheCameraIs()
+    {
+        using var t = new GameTestWorld();
+        t.World.Screen.Resize(1600, 900);
+        var camera = GameObject.Instantiate(MatchCameraTemplate.Create);
+        camera.GetComponent<CameraFollower>()!.SetStartPosition(new Vector2(30f, -4f));
+        t.Host.Step();
+        var background = camera.GetComponent<CameraBackground>()!;
+        background.SetBackground();
+        Assert.Equal(Camera.Main!.ViewSize.X / 2f, background.fog!.shapeRadius, 3);
+        Assert.Equal(Camera.Main.ViewSize.X / 2f, background.stars!.shapeRadius, 3);
+    }
+
+    [Fact]
     public void TheMatchCameraFollowsShakesAndFitsItsBackgroundToTheView()
     {
         using var t = new GameTestWorld();

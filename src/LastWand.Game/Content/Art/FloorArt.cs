@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace LastWand.Game.Content.Art;
 
 /// <summary>
-/// The four deadly-floor overlays (lava, water splash, explosion, acid), tiled over the whole arena while a
-/// hazard runs. Each is 2 × 2 units and repeats without a seam; safe tiles are drawn above the overlay.
+/// The four deadly-floor pictures (lava, water splash, explosion, acid) that the hazard surface repeats over every
+/// unsafe node of the arena while a hazard runs. Each repeats without a seam; the safe islands are left clear.
 /// </summary>
 public static class FloorArt
 {
@@ -62,21 +62,24 @@ public static class FloorArt
         });
     }
 
+    // Molten rock: a bright flow under a few cooling crust plates whose edges still glow, and rising bubbles.
     private static void PaintLava(Painter p)
     {
-        Base(p, new SKColor(0xE8, 0x3A, 0x1A), new SKColor(0xB8, 0x22, 0x14));
+        Base(p, new SKColor(0xF0, 0x4A, 0x14), new SKColor(0xC0, 0x26, 0x10));
         using var all = p.Bounds();
-        p.Noise(all, 4f / SIZE, 3, 11, new SKColor(0xFF, 0x9A, 0x2A), 0.9f, Tile);
-        p.Noise(all, 8f / SIZE, 2, 12, new SKColor(0x6A, 0x10, 0x10), 0.6f, Tile);
-        Blobs(p, 3, 9, 14, 26, (blob, r) =>
+        p.Noise(all, 3f / SIZE, 3, 11, new SKColor(0xFF, 0xC8, 0x3A), 0.85f, Tile);
+        p.Noise(all, 6f / SIZE, 2, 12, new SKColor(0x8A, 0x14, 0x0C), 0.5f, Tile);
+        Blobs(p, 3, 5, 26, 40, (blob, r) =>
         {
-            p.Fill(blob, new SKColor(0x5A, 0x14, 0x12, 0xE0));
-            p.Outline(blob, 3, new SKColor(0x2A, 0x08, 0x10, 0xC0));
+            p.Glow(blob, new SKColor(0xFF, 0x9A, 0x20, 0xD0), 6);
+            p.Fill(blob, new SKColor(0x4A, 0x12, 0x10, 0xE8));
+            p.Inside(blob, () => p.Noise(blob, 10f / SIZE, 2, (int)r, new SKColor(0x7A, 0x22, 0x14), 0.6f, Tile));
+            p.Outline(blob, 2.5f, new SKColor(0xFF, 0x7A, 0x20, 0xE0));
         });
-        Blobs(p, 4, 14, 5, 10, (blob, r) =>
+        Blobs(p, 4, 7, 3, 6, (blob, r) =>
         {
-            p.Glow(blob, new SKColor(0xFF, 0xE0, 0x60, 0xC0), 4);
-            p.Fill(blob, new SKColor(0xFF, 0xF0, 0x90));
+            p.Glow(blob, new SKColor(0xFF, 0xE0, 0x60, 0xC0), 3);
+            p.Fill(blob, new SKColor(0xFF, 0xF4, 0xA0));
         });
     }
 
@@ -101,40 +104,74 @@ public static class FloorArt
         Blobs(p, 5, 16, 2, 4, (blob, r) => p.Fill(blob, Ink.White.Alpha(0.8f)));
     }
 
+    // Blasted ground: dark scorched rock split by glowing fissures, with embers in the cracks.
     private static void PaintEmbers(Painter p)
     {
-        Base(p, new SKColor(0x4A, 0x24, 0x2A), new SKColor(0x34, 0x18, 0x20));
+        Base(p, new SKColor(0x3A, 0x1C, 0x20), new SKColor(0x26, 0x12, 0x16));
         using var all = p.Bounds();
-        p.Noise(all, 4f / SIZE, 3, 31, new SKColor(0xFF, 0x5A, 0x1A), 0.7f, Tile);
-        p.Noise(all, 10f / SIZE, 2, 32, new SKColor(0x10, 0x08, 0x0C), 0.55f, Tile);
-        Blobs(p, 6, 7, 16, 24, (blob, r) =>
+        p.Noise(all, 4f / SIZE, 3, 31, new SKColor(0xA0, 0x34, 0x14), 0.55f, Tile);
+        p.Noise(all, 9f / SIZE, 2, 32, new SKColor(0x0A, 0x04, 0x06), 0.5f, Tile);
+        var rng = new Random(33);
+        var cracks = new List<float[]>();
+        for (int c = 0; c < 7; c++)
         {
-            p.Glow(blob, new SKColor(0xFF, 0x7A, 0x1A, 0xB0), 8);
-            p.Fill(blob, new SKColor(0xFF, 0xB0, 0x30, 0xE0));
-            using var core = Shapes.Circle(blob.Bounds.MidX, blob.Bounds.MidY, r * 0.4f);
-            p.Fill(core, new SKColor(0xFF, 0xF4, 0xB0));
-        });
-        Blobs(p, 7, 20, 2, 4, (blob, r) => p.Fill(blob, new SKColor(0xFF, 0xE0, 0x70)));
-    }
-
-    private static void PaintAcid(Painter p)
-    {
-        Base(p, new SKColor(0x5A, 0xC0, 0x1A), new SKColor(0x3A, 0x98, 0x10));
-        using var all = p.Bounds();
-        p.Noise(all, 4f / SIZE, 3, 41, new SKColor(0xD8, 0xFF, 0x6A), 0.6f, Tile);
-        p.Noise(all, 8f / SIZE, 2, 42, new SKColor(0x1A, 0x50, 0x10), 0.45f, Tile);
-        var rng = new Random(9);
-        var bubbles = new List<(float X, float Y, float R)>();
-        for (int i = 0; i < 18; i++) bubbles.Add(((float)rng.NextDouble() * SIZE, (float)rng.NextDouble() * SIZE, 4 + (float)rng.NextDouble() * 10));
+            float x = (float)rng.NextDouble() * SIZE, y = (float)rng.NextDouble() * SIZE;
+            var heading = (float)(rng.NextDouble() * Math.PI * 2);
+            var xy = new float[12];
+            for (int i = 0; i < 6; i++)
+            {
+                xy[i * 2] = x;
+                xy[i * 2 + 1] = y;
+                heading += (float)(rng.NextDouble() - 0.5) * 1.4f;
+                var step = 14f + (float)rng.NextDouble() * 16f;
+                x += MathF.Cos(heading) * step;
+                y += MathF.Sin(heading) * step;
+            }
+            cracks.Add(xy);
+        }
         p.Wrapped(() =>
         {
+            foreach (var xy in cracks)
+            {
+                using var crack = Shapes.Polyline(xy);
+                p.Stroke(crack, new SKColor(0xFF, 0x5A, 0x10, 0x90), 9);
+                p.Stroke(crack, new SKColor(0xFF, 0xA0, 0x30), 4);
+                p.Stroke(crack, new SKColor(0xFF, 0xF0, 0xB0), 1.5f);
+            }
+        });
+        Blobs(p, 7, 14, 2, 4, (blob, r) =>
+        {
+            p.Glow(blob, new SKColor(0xFF, 0x8A, 0x20, 0xB0), 3);
+            p.Fill(blob, new SKColor(0xFF, 0xE0, 0x70));
+        });
+    }
+
+    // Acid: a murky toxic pool with a sickly sheen, bubbles with bright rims and rings where others burst.
+    private static void PaintAcid(Painter p)
+    {
+        Base(p, new SKColor(0x4A, 0x9A, 0x12), new SKColor(0x2A, 0x6A, 0x0C));
+        using var all = p.Bounds();
+        p.Noise(all, 3f / SIZE, 3, 41, new SKColor(0xC8, 0xF0, 0x20), 0.6f, Tile);
+        p.Noise(all, 7f / SIZE, 2, 42, new SKColor(0x16, 0x3A, 0x0A), 0.55f, Tile);
+        var rng = new Random(9);
+        var bubbles = new List<(float X, float Y, float R)>();
+        for (int i = 0; i < 12; i++) bubbles.Add(((float)rng.NextDouble() * SIZE, (float)rng.NextDouble() * SIZE, 4 + (float)rng.NextDouble() * 9));
+        var rings = new List<(float X, float Y, float R)>();
+        for (int i = 0; i < 5; i++) rings.Add(((float)rng.NextDouble() * SIZE, (float)rng.NextDouble() * SIZE, 10 + (float)rng.NextDouble() * 8));
+        p.Wrapped(() =>
+        {
+            foreach (var (x, y, r) in rings)
+            {
+                using var ring = Shapes.Ring(x, y, r, r - 2.5f);
+                p.Fill(ring, new SKColor(0xE8, 0xFF, 0x70, 0x90));
+            }
             foreach (var (x, y, r) in bubbles)
             {
                 using var b = Shapes.Circle(x, y, r);
-                p.Fill(b, new SKColor(0xC8, 0xFF, 0x6A, 0xB0));
-                p.Outline(b, 2.5f, new SKColor(0x1E, 0x5A, 0x10, 0xD0));
-                using var shine = Shapes.Circle(x - r * 0.35f, y - r * 0.35f, r * 0.28f);
-                p.Fill(shine, Ink.White.Alpha(0.85f));
+                p.Fill(b, new SKColor(0x9A, 0xE0, 0x20, 0xA0));
+                p.Outline(b, 2f, new SKColor(0xE8, 0xFF, 0x80, 0xE0));
+                using var shine = Shapes.Circle(x - r * 0.35f, y - r * 0.35f, r * 0.25f);
+                p.Fill(shine, Ink.White.Alpha(0.8f));
             }
         });
     }

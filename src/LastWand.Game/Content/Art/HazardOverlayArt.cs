@@ -83,6 +83,8 @@ public static class HazardOverlayArt
                 region.Op(new SKRectI(start * PIXELS_PER_NODE, top, x * PIXELS_PER_NODE, top + PIXELS_PER_NODE), SKRegionOperation.Union);
             }
         }
+        // A map without safe nodes has no island to cut out; an empty region has no boundary to trace.
+        if (region.IsEmpty) return new SKPath();
         var boundary = region.GetBoundaryPath();
         using var corners = SKPathEffect.CreateCorner(PIXELS_PER_NODE * 0.3f);
         using var paint = new SKPaint { PathEffect = corners, Style = SKPaintStyle.Fill };

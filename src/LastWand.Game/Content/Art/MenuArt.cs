@@ -84,10 +84,11 @@ public static class MenuArt
         yield return new ArtRecipe(PICKER_VALUE, g, 256, 32, c, ui, PaintValueBar);
         yield return new ArtRecipe(PICKER_HANDLE, g, 48, 48, c, ui, PaintPickerHandle);
         yield return new ArtRecipe(INPUT_FIELD, g, 128, 72, c, ui, PaintInput) { Border = new Vector4(32, 32, 32, 32) };
-        yield return new ArtRecipe(MODE_CARD, g, 480, 300, c, ui, PaintModeCard);
-        yield return new ArtRecipe(SPEECH_BUBBLE, g, 160, 128, c, ui, PaintSpeech) { Border = new Vector4(48, 56, 48, 40) };
-        yield return new ArtRecipe(NARRATOR_IDLE, g, 256, 256, c, ui, p => PaintNarrator(p, speaking: false));
-        yield return new ArtRecipe(NARRATOR_SPEAK, g, 256, 256, c, ui, p => PaintNarrator(p, speaking: true));
+        // Painted at the size the mode screen shows it.
+        yield return new ArtRecipe(MODE_CARD, g, 768, 480, c, ui, p => PreviewArt.Magnified(p, 480, 300, PaintModeCard));
+        yield return new ArtRecipe(SPEECH_BUBBLE, g, 176, 112, c, ui, PaintSpeech) { Border = new Vector4(48, 44, 56, 56) };
+        yield return new ArtRecipe(NARRATOR_IDLE, g, NARRATOR_SIZE, NARRATOR_SIZE, c, ui, p => PaintNarrator(p, speaking: false));
+        yield return new ArtRecipe(NARRATOR_SPEAK, g, NARRATOR_SIZE, NARRATOR_SIZE, c, ui, p => PaintNarrator(p, speaking: true));
         yield return new ArtRecipe(TUTORIAL_ARROW, g, 112, 128, new Vector2(0.5f, 0f), ui, PaintTutorialArrow);
         yield return new ArtRecipe(PLATFORM, g, 320, 96, c, ui, PaintPlatform);
         yield return new ArtRecipe(COVER, g, 256, 256, c, ui, PaintCover) { Tiles = Tiling.Both };
@@ -366,26 +367,39 @@ public static class MenuArt
         p.Outline(card, 6);
     }
 
+    // The tail leaves the top-right corner towards a speaker standing to the right of the bubble and above it.
     private static void PaintSpeech(Painter p)
     {
-        using var bubble = Shapes.RoundRect(6, 6, 148, 92, 36);
-        using var tail = Shapes.Polygon(34, 90, 30, 122, 66, 92);
+        using var bubble = Shapes.RoundRect(6, 14, 142, 92, 36);
+        using var tail = Shapes.Polygon(122, 20, 172, 4, 146, 50);
         using var shape = Shapes.Union(bubble, tail);
         p.SoftShadow(shape, 0, 4, 4);
         p.FillVertical(shape, Ink.White, new SKColor(0xEC, 0xE8, 0xF8));
         p.Outline(shape, 5);
     }
 
+    /// <summary>The narrator's canvas, the size the menu shows it at.</summary>
+    public const int NARRATOR_SIZE = 420;
+
     private static void PaintNarrator(Painter p, bool speaking)
     {
+        // Drawn in the coordinates of a figure standing at (128, 236) at 1.55 times its size, then placed so the
+        // whole figure, from its shadow to the tip of its hat, sits inside the canvas.
+        const float figureCentre = 128f, figureFeet = 236f, figureScale = 1.55f;
+        var fit = 1.7f / figureScale;
+        p.Canvas.Save();
+        p.Canvas.Translate(p.CentreX, p.Height - 47f);
+        p.Canvas.Scale(fit);
+        p.Canvas.Translate(-figureCentre, -figureFeet);
         var wizard = SkinDesigns.Get(0);
-        CharacterArt.PaintFigure(p, wizard, 1, new SKColor(0x9B, 0x5C, 0xF2), 128, 236, 1.55f);
+        CharacterArt.PaintFigure(p, wizard, 1, new SKColor(0x9B, 0x5C, 0xF2), figureCentre, figureFeet, figureScale);
         // A white beard hides the lower face, and the mouth shows through it when speaking.
         using var beard = Shapes.Cloud(150, 170, 34, 7, 44);
         p.Cartoon(beard, new SKColor(0xF8, 0xF6, 0xFF), 4, shadow: false);
         using var mouth = speaking ? Shapes.Ellipse(152, 160, 11, 9) : Shapes.Ellipse(152, 160, 10, 2.5f);
         p.Fill(mouth, new SKColor(0x5A, 0x1A, 0x3A));
         p.Outline(mouth, 3);
+        p.Canvas.Restore();
     }
 
     private static void PaintTutorialArrow(Painter p)

@@ -25,11 +25,12 @@ public static class SkinModels
     /// <summary>The far leg is drawn a little darker, as in the painted previews.</summary>
     public static readonly Color FAR_LEG_SHADE = new(0.85f, 0.85f, 0.85f, 1f);
 
-    // Parts of one character share its depth; these small offsets order them among themselves only.
-    private const float SHADOW_DEPTH = 0.0004f;
-    private const float LEG_DEPTH = 0.0002f;
-    private const float EYE_DEPTH = -0.0001f;
-    private const float HAT_DEPTH = -0.0002f;
+    /// <summary>
+    /// Order of the parts inside their character, back to front. The parts share the character's depth: a depth
+    /// offset would flip with the half-turn that mirrors a character facing left, and would mix the parts of two
+    /// characters standing almost level; the wearer's sorting group keeps this order instead.
+    /// </summary>
+    public const int SHADOW_ORDER = 0, LEFT_LEG_ORDER = 1, RIGHT_LEG_ORDER = 2, BODY_ORDER = 3, EYE_ORDER = 4, HAT_ORDER = 5;
 
     public static Func<GameObject> Template(int skin) => () => Build(skin);
 
@@ -39,14 +40,14 @@ public static class SkinModels
             throw new ArgumentOutOfRangeException(nameof(skin), skin, $"There are {CharacterArt.SkinCount} skins.");
         var root = new GameObject($"Skin {CharacterArt.SkinTitle(skin)}");
         var animator = root.AddComponent<Animator>();
-        var shadow = Part(root, SHADOW, CharacterArt.SHADOW, CharacterLayout.SHADOW, SHADOW_DEPTH);
-        var leftLeg = Part(root, LEFT_LEG, CharacterArt.Leg(skin), CharacterLayout.LEFT_LEG, LEG_DEPTH);
+        var shadow = Part(root, SHADOW, CharacterArt.SHADOW, CharacterLayout.SHADOW, SHADOW_ORDER);
+        var leftLeg = Part(root, LEFT_LEG, CharacterArt.Leg(skin), CharacterLayout.LEFT_LEG, LEFT_LEG_ORDER);
         leftLeg.color = FAR_LEG_SHADE;
-        var rightLeg = Part(root, RIGHT_LEG, CharacterArt.Leg(skin), CharacterLayout.RIGHT_LEG, LEG_DEPTH * 0.5f);
-        var body = Part(root, BODY, CharacterArt.Body(skin), CharacterLayout.BODY, 0f);
-        var eye = Part(root, EYE, CharacterArt.Eye(skin), CharacterLayout.EYE, EYE_DEPTH);
+        var rightLeg = Part(root, RIGHT_LEG, CharacterArt.Leg(skin), CharacterLayout.RIGHT_LEG, RIGHT_LEG_ORDER);
+        var body = Part(root, BODY, CharacterArt.Body(skin), CharacterLayout.BODY, BODY_ORDER);
+        var eye = Part(root, EYE, CharacterArt.Eye(skin), CharacterLayout.EYE, EYE_ORDER);
         // No hat until the wearer picks one: the slot is empty and switched off.
-        var hat = Part(root, HAT, null, CharacterLayout.HAT, HAT_DEPTH);
+        var hat = Part(root, HAT, null, CharacterLayout.HAT, HAT_ORDER);
         hat.enabled = false;
         root.AddComponent<Skin>(s =>
         {
@@ -62,11 +63,12 @@ public static class SkinModels
         return root;
     }
 
-    private static SpriteRenderer Part(GameObject root, string name, string? sprite, Vector2 at, float depth)
+    private static SpriteRenderer Part(GameObject root, string name, string? sprite, Vector2 at, int order)
     {
         var go = new GameObject(name, root.Transform);
-        go.Transform.LocalPosition = new Vector3(at, depth);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
         var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.orderInGroup = order;
         if (sprite != null) renderer.sprite = GameArt.Get(sprite);
         return renderer;
     }

@@ -8,7 +8,8 @@ namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>
 /// The menu preview of each skin: the same parts as the match model (<see cref="SkinModels"/>, same names),
-/// as interface images on one rectangle, with an empty, switched-off hat image.
+/// as interface images on one rectangle, with an empty, switched-off hat image. The menu shows the preview
+/// large, so its parts are the sharp copies of <see cref="PreviewArt"/>.
 /// </summary>
 public static class SkinPreviews
 {
@@ -35,15 +36,15 @@ public static class SkinPreviews
         Part(go, SkinModels.BODY, CharacterArt.Body(skin), CharacterLayout.BODY);
         Part(go, SkinModels.EYE, CharacterArt.Eye(skin), CharacterLayout.EYE);
         // Every hat is painted on the same canvas, so the slot takes its size from any of them.
-        var hat = Part(go, SkinModels.HAT, CharacterArt.Hat(1), CharacterLayout.HAT);
+        var hat = Part(go, SkinModels.HAT, CharacterArt.Hat(1), CharacterLayout.HAT, sharp: false);
         hat.sprite = null;
         hat.Enabled = false;
         return go;
     }
 
-    private static Image Part(GameObject root, string name, string sprite, Vector2 at)
+    private static Image Part(GameObject root, string name, string sprite, Vector2 at, bool sharp = true)
     {
-        var painted = GameArt.Get(sprite);
+        var painted = sharp ? PreviewArt.Get(sprite) : GameArt.Get(sprite);
         var rect = UIElement.Create(name, root.Transform);
         rect.pivot = painted.Pivot;
         rect.sizeDelta = painted.WorldSize * UNIT;

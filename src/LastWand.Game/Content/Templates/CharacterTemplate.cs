@@ -23,8 +23,9 @@ public static class CharacterTemplate
 
     public const float NICKNAME_FONT_SIZE = 0.2f;
 
-    // The plate sits just behind its own text.
-    private const float PLATE_DEPTH = 0.00005f;
+    // Inside the character's sorting group the plate sits behind its own text.
+    private const int PLATE_ORDER = 0;
+    private const int NICKNAME_ORDER = 1;
 
     /// <summary>
     /// Builds a character with component <typeparamref name="T"/>. With a <paramref name="skin"/> the model of that
@@ -34,16 +35,17 @@ public static class CharacterTemplate
     {
         var root = new GameObject(name);
         var player = root.AddComponent<T>();
+        var group = player.SortingGroup;
         var main = new GameObject(MAIN, root.Transform);
         player.main = main;
-        player.nickname = Nickname(root.Transform);
+        player.nickname = Nickname(root.Transform, group);
         if (skin is { } index) player.UseModel(GameObject.Instantiate(SkinModels.Template(index), main.Transform));
         return root;
     }
 
     public static Func<GameObject> Template<T>(string name, int? skin = null) where T : Player, new() => () => Build<T>(name, skin);
 
-    private static WorldText Nickname(Transform parent)
+    private static WorldText Nickname(Transform parent, SortingGroup group)
     {
         var holder = new GameObject(NICKNAME_HOLDER, parent);
         var labelObject = new GameObject(NICKNAME, holder.Transform);
@@ -51,25 +53,28 @@ public static class CharacterTemplate
         var label = labelObject.AddComponent<WorldText>();
         label.fontSize = NICKNAME_FONT_SIZE;
         label.sortingOrder = NICKNAME_SORTING_ORDER;
+        label.sortingGroup = group;
+        label.orderInGroup = NICKNAME_ORDER;
 
         var pieces = NameplatePieces.Shared;
         labelObject.AddComponent<NicknamePlate>(plate =>
         {
             plate.label = label;
-            plate.left = Piece(labelObject, "PlateLeft", pieces.Left);
-            plate.middle = Piece(labelObject, "PlateMiddle", pieces.Middle);
-            plate.right = Piece(labelObject, "PlateRight", pieces.Right);
+            plate.left = Piece(labelObject, "PlateLeft", pieces.Left, group);
+            plate.middle = Piece(labelObject, "PlateMiddle", pieces.Middle, group);
+            plate.right = Piece(labelObject, "PlateRight", pieces.Right, group);
         });
         return label;
     }
 
-    private static SpriteRenderer Piece(GameObject label, string name, Sprite sprite)
+    private static SpriteRenderer Piece(GameObject label, string name, Sprite sprite, SortingGroup group)
     {
         var go = new GameObject(name, label.Transform);
-        go.Transform.LocalPosition = new Vector3(0f, 0f, PLATE_DEPTH);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = sprite;
         renderer.sortingOrder = NICKNAME_SORTING_ORDER;
+        renderer.sortingGroup = group;
+        renderer.orderInGroup = PLATE_ORDER;
         return renderer;
     }
 }

@@ -94,6 +94,9 @@ public static class CustomizationTemplate
         controller.nicknameInputField = input;
     }
 
+    /// <summary>The selected tab and the selected cell's frame: the gold of the menu's titles and ribbons.</summary>
+    public static readonly Color SELECTED = PopupParts.GOLD;
+
     private static BarButtonUI Tab(Transform root, CustomizationController controller, int index, string icon, string caption, Key hotkey)
     {
         var at = PAGES_AT + new Vector2((index - 1) * 300, PAGES_SIZE.Y / 2 + 62);
@@ -101,6 +104,7 @@ public static class CustomizationTemplate
             () => controller.OnBarButtonClick(index), sliced: true);
         var tab = button.GameObject.AddComponent<BarButtonUI>();
         tab.frame = (Image)button.targetGraphic!;
+        tab.selectColor = SELECTED;
         tab.animator = button.GameObject.AddComponent<Animator>();
         var motion = button.GameObject.AddComponent<AnimatorMotion>();
         motion.animator = tab.animator;
@@ -195,6 +199,7 @@ public static class CustomizationTemplate
         button.onClick.AddListener(onClick);
         var item = rect.GameObject.AddComponent<T>();
         item.frame = frame;
+        item.selectColor = SELECTED;
         content = background.Transform;
         return item;
     }

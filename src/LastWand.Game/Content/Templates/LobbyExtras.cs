@@ -28,7 +28,7 @@ public static class LobbyExtras
         return button;
     }
 
-    public static VipAbillitiesToggleButton VipAbilitiesPanel(Transform safe)
+    public static VipAbilitiesToggleButton VipAbilitiesPanel(Transform safe)
     {
         var panel = PopupParts.Picture("VipAbilitiesPanel", safe, MenuArt.PANEL_DARK, new Vector2(1f, 0f), new Vector2(-340, 150),
             new Vector2(600, 200), sliced: true);
@@ -44,7 +44,7 @@ public static class LobbyExtras
         generator.maxLength = RANDOM_SYMBOLS_LENGTH;
 
         var (animator, button) = SwitchParts.Switch(panel.Transform, "VipAbilitiesSwitch", new Vector2(215, 0), Key.V);
-        var toggle = button.GameObject.AddComponent<VipAbillitiesToggleButton>();
+        var toggle = button.GameObject.AddComponent<VipAbilitiesToggleButton>();
         toggle.animator = animator;
         button.onClick.AddListener(toggle.OnToggleButtonClick);
         return toggle;

@@ -26,7 +26,19 @@ public static class MainTutorialPopupTemplate
     public const string CURRENT_MODE_HINT = "CurrentModeHint";
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
+    private static readonly Vector2 BOTTOM_RIGHT = new(1f, 0f);
     private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
+
+    /// <summary>The narrator's centre from the bottom-right corner, over the lobby's extra-abilities panel.</summary>
+    public static readonly Vector2 NARRATOR_AT = new(-250, 470);
+
+    /// <summary>
+    /// The bubble's centre from the bottom-left corner: right of the round buttons there, below the play button and,
+    /// on a window as narrow as 16:10, still left of the extra-abilities panel.
+    /// </summary>
+    public static readonly Vector2 BUBBLE_AT = new(800, 175);
+
+    public static readonly Vector2 BUBBLE_SIZE = new(720, 270);
 
     /// <summary>Builds the tutorial over <paramref name="lobby"/>, inactive until the menu shows it.</summary>
     public static GameObject Build(MainController controller, GameObject lobby)
@@ -54,17 +66,18 @@ public static class MainTutorialPopupTemplate
         safe.GameObject.AddComponent<SafeAreaFitter>();
 
         popup.tutorialPlayButton = PlayButton(safe.Transform, controller);
-        popup.narrator = DataCollectionPopupTemplate.Narrator(safe.Transform, new Vector2(-700, -300), 0f);
+        // The narrator stands at the right above the extra-abilities panel and talks through a bubble along the
+        // bottom, between the customization button and that panel: the buttons the arrows point at stay clear.
+        popup.narrator = DataCollectionPopupTemplate.Narrator(safe.Transform, Vector2.Zero, 0f);
         var narratorRect = popup.narrator.GameObject.GetComponent<RectTransform>()!;
-        narratorRect.SetAnchors(BOTTOM_LEFT, BOTTOM_LEFT);
-        narratorRect.anchoredPosition = new Vector2(250, 230);
+        narratorRect.SetAnchors(BOTTOM_RIGHT, BOTTOM_RIGHT);
+        narratorRect.anchoredPosition = NARRATOR_AT;
 
-        var bubble = PopupParts.Picture("SpeechBubble", safe.Transform, MenuArt.SPEECH_BUBBLE, BOTTOM_LEFT, new Vector2(860, 200),
-            new Vector2(800, 230), sliced: true);
-        popup.speech = PopupParts.Label("Speech", bubble.Transform, "", 34, PopupParts.INK, CENTRE, new Vector2(0, 18), new Vector2(720, 170),
-            TextAnchor.UpperLeft, bold: true);
-        PopupParts.Label("TapHint", bubble.Transform, "tap to go on", 24, new Color(0.35f, 0.3f, 0.5f, 1f), new Vector2(1f, 0f),
-            new Vector2(-150, 42), new Vector2(220, 32), TextAnchor.MiddleRight);
+        var bubble = PopupParts.Picture("SpeechBubble", safe.Transform, MenuArt.SPEECH_BUBBLE, BOTTOM_LEFT, BUBBLE_AT, BUBBLE_SIZE, sliced: true);
+        popup.speech = PopupParts.Label("Speech", bubble.Transform, "", 36, PopupParts.INK, CENTRE, new Vector2(-10, 4),
+            BUBBLE_SIZE - new Vector2(120, 84), TextAnchor.UpperLeft, bold: true);
+        PopupParts.Label("TapHint", bubble.Transform, "click to go on", 24, new Color(0.35f, 0.3f, 0.5f, 1f), new Vector2(1f, 0f),
+            new Vector2(-170, 34), new Vector2(220, 32), TextAnchor.MiddleRight);
 
         popup.arrowHintCustomization = Arrow(safe.Transform, "ArrowCustomization", FindByName(lobby.Transform, CUSTOMIZATION_BUTTON));
         popup.arrowHintMods = Arrow(safe.Transform, "ArrowModes", FindByName(lobby.Transform, MODES_BUTTON));

@@ -17,12 +17,15 @@ public static class ModesTemplate
     public const string MODE_TITLE = "Vediv Edudizev";
     public const string MAP_TITLE = "Lava Arena";
 
-    /// <summary>The sizes in their stored order, with the caption of each size button.</summary>
-    public static readonly (string Description, string Caption, Key Hotkey)[] SIZES =
+    /// <summary>
+    /// The sizes in their stored order: the name the game keeps for each (statistics, object names), the description
+    /// the lobby shows, and the caption and key of its button.
+    /// </summary>
+    public static readonly (string Name, string Description, string Caption, Key Hotkey)[] SIZES =
     {
-        ("100_Players", "100", Key.Digit1),
-        ("1K_Players", "1K", Key.Digit2),
-        ("1M_Players", "1M", Key.Digit3),
+        ("100_Players", "100 players", "100", Key.Digit1),
+        ("1K_Players", "1,000 players", "1K", Key.Digit2),
+        ("1M_Players", "1,000,000 players", "1M", Key.Digit3),
     };
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
@@ -41,7 +44,7 @@ public static class ModesTemplate
             bold: true, outline: 4f);
 
         main.modesUI.Add(Card(root.Transform, 0, Vector2.Zero));
-        PopupParts.Label("Hint", root.Transform, "Tap the card, then pick how many players", 36, PopupParts.CREAM, CENTRE, new Vector2(0, -290),
+        PopupParts.Label("Hint", root.Transform, "Click the card, then pick how many players", 36, PopupParts.CREAM, CENTRE, new Vector2(0, -290),
             new Vector2(1000, 60), bold: true, outline: 2.5f);
         root.SetActive(false);
         return root;
@@ -70,7 +73,7 @@ public static class ModesTemplate
         for (var i = 0; i < SIZES.Length; i++)
         {
             var subIndex = i;
-            var size = PopupParts.Button("SizeButton." + SIZES[i].Description, sizes.Transform, MenuArt.BUTTON_GREEN, CENTRE,
+            var size = PopupParts.Button("SizeButton." + SIZES[i].Name, sizes.Transform, MenuArt.BUTTON_GREEN, CENTRE,
                 new Vector2((i - 1) * 235, 0), new Vector2(215, 150), SIZES[i].Hotkey, () => card.OnSubIndexModeClick(subIndex), sliced: true);
             PopupParts.Label("Count", size.Transform, SIZES[i].Caption, 60, Color.White, CENTRE, new Vector2(0, 18), new Vector2(200, 70),
                 bold: true, outline: 3f);

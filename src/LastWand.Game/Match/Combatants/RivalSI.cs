@@ -14,9 +14,12 @@ namespace LastWand.Game.Match.Combatants;
 /// paths to random walkable nodes; holds still at a path's end while the floor hazard runs; dies when it stands
 /// off a safe node on a deadly floor; can be frozen for good; leaves its body on the floor when it dies.
 /// </summary>
-public class RivalSI : PlayerSI
+public partial class RivalSI : PlayerSI
 {
-    public List<Vector2> currentPath = new();
+    /// <summary>Room for the waypoints of a long walk across a map, so refilling the path rarely grows it.</summary>
+    public const int PATH_CAPACITY = 160;
+
+    public List<Vector2> currentPath = new(PATH_CAPACITY);
     public bool hasPath;
     public bool isMovePaused;
     public GameObjectFX? iceCube;
@@ -48,7 +51,12 @@ public class RivalSI : PlayerSI
 
     public override void Awake() => spawnName = GameObject.name;
 
-    public override void Start() => SetUp();
+    public override void Start()
+    {
+        // A rival of the reserve wakes for the first time when it is taken up: this is its set-up.
+        setUpPending = false;
+        SetUp();
+    }
 
     // The first-frame set-up, run again by a rival taken up for a replacement.
     private void SetUp()
@@ -185,7 +193,8 @@ public class RivalSI : PlayerSI
         if (nickname.Exists())
         {
             nickname!.enabled = false;
-            nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
+            if (match is { KeepsBodiesForReplacements: true }) nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
+            else if (nickname.Transform.Parent is { } holder) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
         }
         // Switched off rather than destroyed, so a body taken up again for a replacement gets it back.
         var collider = GetComponent<CircleCollider2D>();
@@ -193,97 +202,6 @@ public class RivalSI : PlayerSI
         SpriteRendererOrderSystem.I?.objects.Remove(Transform);
         if (sinks) ToSinkingDissolve();
         match?.UpdatePlayersCounter();
-    }
-
-    public void ToDissolve()
-    {
-        Dissolve();
-        RemoveBodyAfter(BODY_REMOVAL_DELAY);
-    }
-
-    public void ToSinkingDissolve()
-    {
-        SinkingDissolve();
-        var p = Transform.Position;
-        DieFX(new Vector2(p.X, p.Y));
-        RemoveBodyAfter(BODY_REMOVAL_DELAY);
-    }
-
-    /// <summary>
-    /// A rival taken up again to refill the arena instead of a new copy: alive, unfrozen, without a path, in its
-    /// rest pose at <paramref name="position"/>, with its collider and name plate back. Its first-frame set-up (a
-    /// new tint and name, the wait before its first path) runs in its next frame, as a new copy's would.
-    /// </summary>
-    public void Revive(Vector3 position)
-    {
-        GameObject.name = spawnName;
-        Transform.Position = position;
-        isDied = false;
-        hasPath = false;
-        isMovePaused = false;
-        isFrozen = false;
-        iceCube = null;
-        currentPath.Clear();
-        deathCause = DeathCauses.UNKNOWN;
-        deathKiller = null;
-        moveDirection = Vector2.Zero;
-        knockbackCount = 0f;
-        flashRoutine = null;
-        nameGoesAt = bodyGoesAt = float.PositiveInfinity;
-        if (nickname.Exists())
-        {
-            nickname!.Transform.Parent?.GameObject.SetActive(true);
-            nickname.GameObject.SetActive(true);
-            nickname.enabled = true;
-        }
-        var collider = GetComponent<CircleCollider2D>();
-        if (collider != null) collider.Enabled = true;
-        if (modelAnimator != null)
-        {
-            modelAnimator.ResetTrigger(DIE_TRIGGER);
-            modelAnimator.ResetTrigger(DISSOLVE_TRIGGER);
-            modelAnimator.ResetTrigger(SINKING_DISSOLVE_TRIGGER);
-            modelAnimator.SetBool(RUN_PARAMETER, false);
-            modelAnimator.SetFloat(RUN_MULTIPLIER_PARAMETER, 1f);
-        }
-        if (skin != null)
-        {
-            SetPart(skin.body, originalMaterial);
-            SetPart(skin.hat, spriteDefaultMaterial);
-            SetPart(skin.eye, spriteDefaultMaterial);
-            SetPart(skin.lL, spriteDefaultMaterial);
-            SetPart(skin.rL, spriteDefaultMaterial);
-        }
-        model?.GetComponent<SkinMotion>()?.Revive();
-        GameObject.SetActive(true);
-        setUpPending = true;
-    }
-
-    private static void SetPart(LastWand.Engine.Rendering.SpriteRenderer? part, LastWand.Engine.Rendering.Material? material)
-    {
-        if (part != null) part.material = material;
-    }
-
-    private void RemoveBodyAfter(float delay)
-    {
-        var at = World.Clock.GameTime + delay;
-        if (at < bodyGoesAt) bodyGoesAt = at;
-    }
-
-    // True when the body has just gone.
-    private bool RemoveBodyWhenDue()
-    {
-        var now = World.Clock.GameTime + 1e-6f;
-        if (now >= nameGoesAt)
-        {
-            nameGoesAt = float.PositiveInfinity;
-            nickname?.Transform.Parent?.GameObject.SetActive(false);
-        }
-        if (now < bodyGoesAt) return false;
-        bodyGoesAt = float.PositiveInfinity;
-        var match = VedivEdudizevGameMode.Instance;
-        if (match == null || !isDied || !match.TakeBackBody(this)) Destroy(GameObject);
-        return true;
     }
 
     public GridPoint GetNodeIndex(Vector2 position) => GridSystem.Instance!.GetNodeIndex(position);

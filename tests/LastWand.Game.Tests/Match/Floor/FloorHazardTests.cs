@@ -172,10 +172,10 @@ public class FloorHazardTests
         Assert.Equal(new[] { onSafe.GameObject, gone.GameObject }, bodies);
         // One splash for the bodies the floor swallows.
         Assert.Single(t.Match.Played(), n => n == SoundBook.FLOOR_LAVA);
-        t.Match.StepSeconds(2.1f);
-        Assert.False(onFloor.Exists());
-        Assert.False(offGrid.Exists());
-        Assert.True(onSafe.Exists());
+        // The body sinking in view leaves one floor effect; the one off the grid is out of view.
+        t.Match.Step();
+        Assert.Equal(1, t.Floor.spawned);
+        Assert.Equal(new Vector3(FloorFixture.UNSAFE, 0.01f), t.Floor.objectPoolLavaEffects!.pool[0].Transform.Position);
 
         t.Match.StepUntil(() => !t.Floor.isFloorRunning, 600);
         t.Fire(1);

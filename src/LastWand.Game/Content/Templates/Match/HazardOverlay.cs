@@ -24,7 +24,7 @@ public sealed class HazardOverlay : Behaviour
     public List<Sprite> surfaceTiles = new();
 
     /// <summary>World units one repeat of a floor picture covers.</summary>
-    public const float TILE_SPAN = 2f;
+    public const float TILE_SPAN = 3f;
 
     // The surface lies just behind the rims, both on the overlay's layer.
     private const float SURFACE_DEPTH = 0.01f;
@@ -113,8 +113,13 @@ public sealed class HazardOverlay : Behaviour
 
         if (controller != null)
         {
+            // The four rim pictures are painted side by side: the opening countdown should not wait for them in turn.
+            var safe = new bool[width * height];
+            for (int i = 0; i < safe.Length; i++) safe[i] = grid.gridCells[i].isSafeNode;
+            var rims = new Sprite[HazardOverlayArt.KindCount];
+            Parallel.For(0, rims.Length, k => rims[k] = HazardOverlayArt.Paint(k, width, height, (x, y) => safe[x + width * y]));
             controller.floorTextures.Clear();
-            for (int k = 0; k < HazardOverlayArt.KindCount; k++) controller.floorTextures.Add(HazardOverlayArt.Paint(k, width, height, IsSafe));
+            controller.floorTextures.AddRange(rims);
         }
         var half = GridSystem.NODE_SPACING / 2f;
         Transform.Position = new Vector3(-half, -half, 0f);

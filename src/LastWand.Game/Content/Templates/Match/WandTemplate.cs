@@ -16,7 +16,7 @@ public static class WandTemplate
     /// <summary>The ray, its glow and its impact draw over the crowd, under the nicknames.</summary>
     public const int BEAM_SORTING_ORDER = 5;
 
-    public const float BEAM_WIDTH = 0.24f;
+    public const float BEAM_WIDTH = 0.32f;
 
     // The holder never turns, so this keeps the wand just in front of the hero whichever way the weapon faces.
     private const float HOLDER_DEPTH = -0.004f;
@@ -63,8 +63,9 @@ public static class WandTemplate
     /// <summary>A beam material of wand <paramref name="kind"/>: its texture repeats along the ray and scrolls with the offset.</summary>
     public static Material BeamMaterial(int kind) => new("Wand Beam " + kind)
     {
+        // Drawn over the floor rather than added to it, so the wand's colour holds over the brightest hazard.
         mainTexture = GameArt.Get(WandArt.Beam(kind)),
-        blendMode = BlendMode.Additive,
+        blendMode = BlendMode.Alpha,
     };
 
     private static GameObject Start(int kind)

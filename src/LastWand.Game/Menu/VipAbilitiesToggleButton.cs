@@ -7,7 +7,7 @@ using LastWand.Game.Sound;
 namespace LastWand.Game.Menu;
 
 /// <summary>The switch of the extra abilities; the match reads the stored position to offer them.</summary>
-public sealed class VipAbillitiesToggleButton : Behaviour
+public sealed class VipAbilitiesToggleButton : Behaviour
 {
     public bool state;
     public Animator? animator;
