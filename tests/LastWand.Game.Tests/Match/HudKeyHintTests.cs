@@ -16,7 +16,7 @@ public sealed class HudKeyHintTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Each_sections_key_selects_that_section_and_only_sections_in_the_ring_show_one(bool vip)
+    public void Each_sections_key_selects_that_section_is_written_outside_it_and_only_sections_in_the_ring_show_one(bool vip)
     {
         using var t = World(vip);
         var ui = Hud(t, vip);
@@ -40,6 +40,9 @@ public sealed class HudKeyHintTests
                 t.Host.ReleaseKey(key);
                 var angle = (MathF.Atan2(direction.Y, direction.X) * 180f / MathF.PI + 360f) % 360f;
                 Assert.Equal(index++, (int)(angle / sw.angleBetweenSegments));
+                // Written on the far side of its icon, in the sector the key points into, clear of the hub.
+                var offset = hint.GameObject.GetComponent<RectTransform>()!.anchoredPosition;
+                Assert.True(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(offset), direction) > 0.99f, $"{section.GameObject.name}: {offset}");
             }
             Assert.Equal(sw.numberOfSections, shown);
         }
@@ -69,7 +72,8 @@ public sealed class HudKeyHintTests
         var ui = GameObject.Instantiate(GameUITemplate.Create).GetComponent<GameUI>()!;
         ui.WandSwitch!.areVipAbilitiesActivated = vip;
         ui.FloorSwitch!.areVipAbilitiesActivated = vip;
-        t.Host.Step();
+        // A section the extra abilities add wakes on its switch's first frame and places its key on the next.
+        t.Host.Step(2);
         return ui;
     }
 

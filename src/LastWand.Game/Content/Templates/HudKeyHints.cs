@@ -23,8 +23,8 @@ public static class HudKeyHints
     // Below the middle of a button's lower edge.
     private static readonly Vector2 BELOW = new(0.5f, 0f);
 
-    // On the lower right of a section's icon box, clear of the picture's middle.
-    private static readonly Vector2 ICON_CORNER_OFFSET = new(34f, -34f);
+    // How far out from the middle of a section's icon its key sits, away from the switch's hub.
+    private const float OUTWARD_OFFSET = 46f;
 
     /// <summary>Writes <paramref name="key"/> under <paramref name="button"/>.</summary>
     public static Text UnderButton(Transform button, Key key) =>
@@ -34,7 +34,8 @@ public static class HudKeyHints
     /// <summary>Writes each section's key, in ring order, on the icon of the section it selects.</summary>
     public static void OnSections(VirtualJoystick switchStick, Key[] keys)
     {
-        var sections = switchStick.GetComponent<SwitchJoystickButton>()?.sectionsHolder;
+        var ring = switchStick.GetComponent<SwitchJoystickButton>();
+        var sections = ring?.sectionsHolder;
         if (sections == null) return;
         var index = 0;
         foreach (var section in sections.Transform.Children)
@@ -43,8 +44,12 @@ public static class HudKeyHints
             var icon = section.Find("Icon");
             var key = keys[index++];
             if (icon == null || key == Key.None) continue;
-            PopupParts.Label(NAME, icon, KeyName(key), SECTION_FONT_SIZE, PopupParts.GOLD, new Vector2(0.5f, 0.5f), ICON_CORNER_OFFSET,
+            var label = PopupParts.Label(NAME, icon, KeyName(key), SECTION_FONT_SIZE, PopupParts.GOLD, new Vector2(0.5f, 0.5f), Vector2.Zero,
                 new Vector2(48f, 40f), bold: true, outline: 3f);
+            var placement = label.GameObject.AddComponent<OutwardPlacement>();
+            placement.ring = ring;
+            placement.section = section.GameObject.GetComponent<Section>();
+            placement.distance = OUTWARD_OFFSET;
         }
     }
 
@@ -55,4 +60,26 @@ public static class HudKeyHints
         Key.Escape => "Esc",
         _ => key.ToString(),
     };
+
+    /// <summary>
+    /// Puts a section's key on the far side of its icon from the switch's hub, once the switch has laid its ring
+    /// out on its first frame (with one more section when the extra abilities add one). The icon stays upright,
+    /// so the way out is the middle of the section's sector.
+    /// </summary>
+    public sealed class OutwardPlacement : Behaviour
+    {
+        public SwitchJoystickButton? ring;
+        public Section? section;
+        public float distance;
+
+        public override void LateUpdate()
+        {
+            if (ring == null || section == null || ring.numberOfSections <= 0 || GetComponent<RectTransform>() is not { } rect) return;
+            var index = ring.sections.IndexOf(section);
+            if (index < 0) return;
+            var angle = ring.angleBetweenSegments * (index + 0.5f) * (MathF.PI / 180f);
+            rect.anchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+            Enabled = false;
+        }
+    }
 }
