@@ -266,15 +266,16 @@ internal sealed class FloorPainter
         return true;
     }
 
-    // Water lies in rounded pools a little below the ground: the far bank shows as an earth face dropping into it.
+    // Water lies in pools a little below the ground: the far bank shows as an earth face dropping into it.
     private void PaintWaters(ArenaBrush b, int x0, int y0, int x1, int y1)
     {
-        var nodes = new List<SKRect>();
+        var nodes = new List<(int x, int y)>();
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
-            if (IsWater(x, y)) nodes.Add(new SKRect(g.NodeLeft(x), g.NodeTop(y), g.NodeLeft(x) + N, g.NodeTop(y) + N));
+            if (IsWater(x, y)) nodes.Add((x, y));
         if (nodes.Count == 0) return;
-        using var pool = NodeShape.Rounded(nodes, 16);
+        // Water blocks walkers over its nodes' whole squares: the pool covers them to the edge, rounded only in its inner corners.
+        using var pool = NodeShape.Fitted(nodes, IsWater, (x, y) => new SKRect(g.NodeLeft(x), g.NodeTop(y), g.NodeLeft(x) + N, g.NodeTop(y) + N), 16);
         const float bank = 13;
         b.Canvas.Save();
         b.Canvas.ClipPath(pool, antialias: true);

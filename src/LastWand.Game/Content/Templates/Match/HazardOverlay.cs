@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
+using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
@@ -11,8 +12,8 @@ namespace LastWand.Game.Content.Templates.Match;
 
 /// <summary>
 /// Dresses the deadly floor for the running map once its grid is built: the rim picture of each floor kind
-/// becomes the floor controller's overlay picture, a surface of strips covers every node that is not safe
-/// with the kind's floor, flowing and pulsing, and an arrow stands over each safe section. The surface
+/// becomes the floor controller's overlay picture, a surface of strips covers every unsafe node that is not
+/// water or wall with the kind's floor, flowing and pulsing, and an arrow stands over each safe section. The surface
 /// follows the overlay: shown with it, in its kind, at its fade.
 /// </summary>
 public sealed class HazardOverlay : Behaviour
@@ -48,7 +49,7 @@ public sealed class HazardOverlay : Behaviour
     /// <summary>True once the surface and rims of the running map exist.</summary>
     public bool IsBuilt => built;
 
-    /// <summary>The strips of the surface, one per run of unsafe nodes in a row.</summary>
+    /// <summary>The strips of the surface, one per run of unsafe open nodes in a row.</summary>
     public IReadOnlyList<LineRenderer> Strips => strips;
 
     public override void LateUpdate()
@@ -109,7 +110,9 @@ public sealed class HazardOverlay : Behaviour
     {
         built = true;
         int width = grid.WIDTH, height = grid.HEIGHT;
-        bool IsSafe(int x, int y) => grid.gridCells[x + width * y].isSafeNode;
+        // Water and walls stay in sight under a hazard, since they still block: the surface covers every other unsafe node.
+        var solid = SolidNodes(grid);
+        bool IsDeadly(int x, int y) => !grid.gridCells[x + width * y].isSafeNode && !solid[x + width * y];
 
         if (controller != null)
         {
@@ -131,20 +134,41 @@ public sealed class HazardOverlay : Behaviour
             int x = 0;
             while (x < width)
             {
-                if (IsSafe(x, y))
+                if (!IsDeadly(x, y))
                 {
                     x++;
                     continue;
                 }
                 int start = x;
-                while (x < width && !IsSafe(x, y)) x++;
+                while (x < width && IsDeadly(x, y)) x++;
                 AddStrip(holder, start, x - 1, y);
             }
         }
         if (controller?.floorArrowHintsSection is { } arrows && arrows.Exists()) PlaceArrows(arrows, grid);
     }
 
-    // One strip per run of unsafe nodes in a row; its texture lines up with its neighbours' in world space.
+    // Blocked nodes under a solid map collider (water, wall or a scenery trunk). Blocked nodes without one, in the
+    // areas round scenery, can be stood on and so are deadly like the floor.
+    private static bool[] SolidNodes(GridSystem grid)
+    {
+        var solid = new bool[grid.WIDTH * grid.HEIGHT];
+        var mask = 0;
+        foreach (var name in new[] { MapShapeRecord.WALLS_LAYER, MapShapeRecord.WATER_LAYER })
+            if (Layers.NameToLayer(name) is var layer and >= 0) mask |= 1 << layer;
+        if (mask == 0) return solid;
+        var hits = new List<Collider2D>();
+        for (int i = 0; i < solid.Length; i++)
+        {
+            var cell = grid.gridCells[i];
+            if (cell.isWalkableNode) continue;
+            hits.Clear();
+            Physics2D.OverlapCircle(GridSystem.NodeToWorld(new GridPoint(cell.x, cell.y)), 0.01f, hits, mask);
+            foreach (var c in hits) solid[i] |= !c.isTrigger;
+        }
+        return solid;
+    }
+
+    // One strip per run of walkable unsafe nodes in a row; its texture lines up with its neighbours' in world space.
     private void AddStrip(GameObject holder, int first, int last, int row)
     {
         var spacing = GridSystem.NODE_SPACING;
