@@ -25,7 +25,7 @@ internal sealed class HeroFixture : IDisposable
     /// <summary>Open floor, 12 × 6 units, without safe nodes.</summary>
     public static readonly string[] OPEN = Rows(12, "........................");
 
-    public HeroFixture(bool vip = false, string[]? map = null, Vector2 heroAt = default, IMatchObserver? observer = null)
+    public HeroFixture(bool vip = false, string[]? map = null, Vector2 heroAt = default, IMatchObserver? observer = null, MapFile? mapFile = null)
     {
         var settings = new MemorySettingsStore();
         settings.SetBool(OPN.VipAbilitiesActiveState, vip);
@@ -36,7 +36,7 @@ internal sealed class HeroFixture : IDisposable
         GameObject.Instantiate(ServiceTemplates.SoundManager);
         CameraFixture.Camera(heroAt);
         Controller = new GameObject("GameController").AddComponent<GameController>();
-        Grid = GameObject.Instantiate(MapTemplate.For(MapFixtures.Map(map ?? OPEN))).GetComponentInChildren<GridSystem>()!;
+        Grid = GameObject.Instantiate(MapTemplate.For(mapFile ?? MapFixtures.Map(map ?? OPEN))).GetComponentInChildren<GridSystem>()!;
 
         Mode = new GameObject("Match").AddComponent<VedivEdudizevGameMode>(m => m.gameUIPrefab = GameUITemplate.Create);
         Mode.Enabled = false;

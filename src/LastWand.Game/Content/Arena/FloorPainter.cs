@@ -48,7 +48,7 @@ internal sealed class FloorPainter
         foreach (var fixer in layout.Map.wallsFixers) PaintPatch(b, fixer);
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
-            if (layout.KindAt(x, y) == ArenaNode.Floor) PaintDetail(b, x, y);
+            if (layout.KindAt(x, y) == ArenaNode.Floor && !BesideWater(x, y)) PaintDetail(b, x, y);
         PaintWaters(b, x0, y0, x1, y1);
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
@@ -257,6 +257,17 @@ internal sealed class FloorPainter
     }
 
     private bool IsWater(int x, int y) => layout.IsWater(x, y);
+
+    // A puddle or a crack at a pool's edge would read as the pool reaching further than it blocks.
+    private bool BesideWater(int x, int y) => !IsOpenGround(x, y);
+
+    private bool IsOpenGround(int x, int y)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+        for (int dx = -1; dx <= 1; dx++)
+            if (IsWater(x + dx, y + dy)) return false;
+        return true;
+    }
 
     private bool IsOpenWater(int x, int y)
     {

@@ -15,9 +15,9 @@ internal sealed class FloorFixture : IDisposable
     public static readonly Vector2 SAFE = new(1f, 1f);
     public static readonly Vector2 UNSAFE = new(3f, 1f);
 
-    public FloorFixture(bool vip = false, int floorHints = 5)
+    public FloorFixture(bool vip = false, int floorHints = 5, string[]? map = null)
     {
-        Match = new MatchPieceFixture(vip, sounds: true, floorHints, map: new[]
+        Match = new MatchPieceFixture(vip, sounds: true, floorHints, map: map ?? new[]
         {
             "..........",
             "..++......",
