@@ -185,15 +185,31 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     /// <summary>Writes "live players + remainder / total" on the HUD and refreshes the hero's target arrow.</summary>
     public void UpdatePlayersCounter()
     {
-        var text = CounterText(players.Count + remainingToSpawnPlayersCount, maxPlayersCount);
+        // Written from the stack, as it changes with every death: the label keeps the characters, not a string.
+        Span<char> text = stackalloc char[COUNTER_TEXT_LENGTH];
+        text = text[..WriteCounterText(text, players.Count + remainingToSpawnPlayersCount, maxPlayersCount)];
         gameUI?.UpdatePlayersCounter(text);
-        MatchEvents.Observer?.OnCounter(text, remainingToSpawnPlayersCount);
+        MatchEvents.Observer?.OnCounter(text.ToString(), remainingToSpawnPlayersCount);
         if (heroSI.Exists()) heroSI!.SetClosestTargetHint();
     }
 
     /// <summary>"left/total" in plain decimal digits, without separators.</summary>
-    public static string CounterText(int left, int total) =>
-        string.Create(CultureInfo.InvariantCulture, $"{left}/{total}");
+    public static string CounterText(int left, int total)
+    {
+        Span<char> text = stackalloc char[COUNTER_TEXT_LENGTH];
+        return text[..WriteCounterText(text, left, total)].ToString();
+    }
+
+    // Room for two numbers of any size and the slash.
+    private const int COUNTER_TEXT_LENGTH = 24;
+
+    private static int WriteCounterText(Span<char> text, int left, int total)
+    {
+        left.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        text[length++] = '/';
+        total.TryFormat(text[length..], out int more, default, CultureInfo.InvariantCulture);
+        return length + more;
+    }
 
     /// <summary>A rival died: shrink the remainder by the size's batch and queue one replacement.</summary>
     public void TryToSpawnRemainingPlayer()
