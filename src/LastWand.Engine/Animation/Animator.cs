@@ -8,11 +8,17 @@ namespace LastWand.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    /// <summary>How many of the latest triggers <see cref="TriggerHistory"/> keeps.</summary>
+    public const int TRIGGER_HISTORY_LENGTH = 64;
+
+    // Room for the few triggers a character uses from the start, so its first death grows no table mid-frame.
+    private const int TRIGGER_ROOM = 8;
+
     private readonly Dictionary<string, bool> bools = new();
     private readonly Dictionary<string, float> floats = new();
-    private readonly Dictionary<string, int> triggerFrames = new();
-    private readonly HashSet<string> triggers = new();
-    private readonly List<string> triggerHistory = new();
+    private readonly Dictionary<string, int> triggerFrames = new(TRIGGER_ROOM);
+    private readonly HashSet<string> triggers = new(TRIGGER_ROOM);
+    private readonly List<string> triggerHistory = new(TRIGGER_HISTORY_LENGTH);
 
     /// <summary>Playback speed of the visuals; 0 freezes them.</summary>
     public float speed = 1f;
@@ -35,8 +41,9 @@ public sealed class Animator : Component
     {
         triggers.Add(name);
         triggerFrames[name] = GameObject.World.Clock.FrameCount;
+        // The oldest goes first, so the history never grows past its room.
+        if (triggerHistory.Count == TRIGGER_HISTORY_LENGTH) triggerHistory.RemoveAt(0);
         triggerHistory.Add(name);
-        if (triggerHistory.Count > 64) triggerHistory.RemoveAt(0);
         TriggerSet?.Invoke(name);
     }
 

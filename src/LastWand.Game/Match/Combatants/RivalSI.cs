@@ -71,7 +71,7 @@ public partial class RivalSI : PlayerSI
             nickname!.GameObject.SetActive(false);
         var names = resources?.nicknamesDataBaseSO.nicknames;
         if (names != null && names.Count > 0) SetNickname(names[random.Range(0, names.Count)], 0);
-        StartRoutine(CanMoveDelay());
+        StartFirstPathDelay();
     }
 
     public override void Update()
@@ -95,14 +95,8 @@ public partial class RivalSI : PlayerSI
         Move();
     }
 
-    public IEnumerator<Wait> CanMoveDelay()
-    {
-        while (VedivEdudizevGameMode.State == GameState.Waiting) yield return Wait.Frame;
-        if (VedivEdudizevGameMode.State == GameState.Active) yield return Wait.Frame;
-        else yield return Wait.Seconds(World.Random.Range(3f, 4f));
-        if (IsFloorHazardOn()) isMovePaused = true;
-        CreatePath();
-    }
+    /// <summary>The wait before the first path, then the path (the steps are in <c>RivalSI.FirstPath.cs</c>).</summary>
+    public IEnumerator<Wait> CanMoveDelay() => new FirstPathDelay(this);
 
     public void Move()
     {
