@@ -11,13 +11,14 @@ public sealed class Animator : Component
     /// <summary>How many of the latest triggers <see cref="TriggerHistory"/> keeps.</summary>
     public const int TRIGGER_HISTORY_LENGTH = 64;
 
-    // Room for the few triggers a character uses from the start, so its first death grows no table mid-frame.
-    private const int TRIGGER_ROOM = 8;
+    // Room for the few parameters and triggers a character uses from the start, so its first run or death (or
+    // its first life as a pooled character) grows no table mid-frame.
+    private const int ROOM = 8;
 
-    private readonly Dictionary<string, bool> bools = new();
-    private readonly Dictionary<string, float> floats = new();
-    private readonly Dictionary<string, int> triggerFrames = new(TRIGGER_ROOM);
-    private readonly HashSet<string> triggers = new(TRIGGER_ROOM);
+    private readonly Dictionary<string, bool> bools = new(ROOM);
+    private readonly Dictionary<string, float> floats = new(ROOM);
+    private readonly Dictionary<string, int> triggerFrames = new(ROOM);
+    private readonly HashSet<string> triggers = new(ROOM);
     private readonly List<string> triggerHistory = new(TRIGGER_HISTORY_LENGTH);
 
     /// <summary>Playback speed of the visuals; 0 freezes them.</summary>

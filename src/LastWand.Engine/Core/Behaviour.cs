@@ -94,6 +94,9 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine RestartRoutine(Routine? ended, IEnumerator<Wait> routine) => World.Routines.Start(this, routine, ended);
 
+    /// <summary>A handle that has not run, for <see cref="RestartRoutine"/> to start in: made early, so that start allocates none.</summary>
+    public Routine PrepareRoutine() => World.Routines.Prepare(this);
+
     /// <summary>Stops a routine started by this behaviour; a finished or stopped routine is ignored.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -15,7 +15,7 @@ public sealed class Routine
     // Whether the scheduler's list still holds this routine (a stopped one stays there until the list is compacted).
     internal bool listed;
 
-    internal Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator<Wait> body)
+    internal Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator<Wait>? body)
     {
         this.scheduler = scheduler;
         Owner = owner;

@@ -29,6 +29,9 @@ public sealed class RoutineScheduler
 
     public Routine Start(Behaviour owner, IEnumerator<Wait> body) => Start(owner, body, null);
 
+    /// <summary>A handle of <paramref name="owner"/>'s that has not run, to be started later in place of a new one.</summary>
+    public Routine Prepare(Behaviour owner) => new(this, owner, null);
+
     /// <summary>
     /// Starts <paramref name="body"/> as <see cref="Start(Behaviour, IEnumerator{Wait})"/> does, in the handle
     /// <paramref name="ended"/> when that is an ended routine of the same owner, so a routine started again and

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Flow;
+using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Engine.Services;
@@ -124,6 +125,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         {
             Platform.Log.Error(UNKNOWN_SIZE_ERROR);
         }
+        // Room for the whole crowd and the floor's bodies (and one more, before the oldest dissolves) from the start.
+        players.Capacity = Math.Max(players.Capacity, playersMustBeSpawned + 1);
+        deadBodies.Capacity = Math.Max(deadBodies.Capacity, deadBodiesLimit + 1);
         remainingToSpawnPlayersCount = Math.Max(0, maxPlayersCount - playersMustBeSpawned);
         playersPerSpawnPoint = spawnPoints.Count == 0 ? 0 : playersMustBeSpawned / spawnPoints.Count;
         currentPlayersCount = maxPlayersCount;
@@ -137,6 +141,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
         SpawnPlayers();
         PrepareReplacementReserve();
+        PreparePhysicsArea();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
     }
@@ -173,6 +178,19 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
                 }
             }
         }
+    }
+
+    /// <summary>How far past the map's nodes the crowd may be pushed.</summary>
+    private const float ARENA_MARGIN = 2f;
+
+    // The physics' room for the whole map now, with the rest of the match, rather than cell by cell as the crowd
+    // first walks into it.
+    private void PreparePhysicsArea()
+    {
+        var map = mapData?.mapDataSO;
+        if (map == null) return;
+        var far = new Vector2(map.width, map.height) * GridSystem.NODE_SPACING;
+        PhysicsWorld.Of(World).PrepareArea(new Vector2(-ARENA_MARGIN), far + new Vector2(ARENA_MARGIN));
     }
 
     /// <summary>Slot <paramref name="k"/> of <paramref name="n"/> on a spawn point's ellipse, from its right-hand end counter-clockwise.</summary>

@@ -13,6 +13,12 @@ public partial class RivalSI
     private FirstPathDelay? firstPathDelay;
     private Routine? firstPathRoutine;
 
+    private void PrepareFirstPathDelay()
+    {
+        firstPathDelay = new FirstPathDelay(this);
+        firstPathRoutine = PrepareRoutine();
+    }
+
     // At each life's set-up: the kept steps and handle, unless (never in play) the last run is still going.
     private void StartFirstPathDelay()
     {

@@ -49,7 +49,14 @@ public partial class RivalSI : PlayerSI
     private bool setUpPending;
     private string spawnName = "";
 
-    public override void Awake() => spawnName = GameObject.name;
+    public override void Awake()
+    {
+        spawnName = GameObject.name;
+        // Made with the rest of the match, not at the first set-up, which for a rival of the reserve comes in play;
+        // the body's own material is also what a rival of the reserve gets back when it is first taken up.
+        PrepareFirstPathDelay();
+        originalMaterial = modelSpriteRenderer?.OwnMaterial;
+    }
 
     public override void Start()
     {
