@@ -5,16 +5,19 @@ public static class Program
 {
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
     {
+        ["soak"] = ("bot matches of every size and a random player on every scene, with checks after each run: [--matches N] [--jobs J]", SoakCommand.Run),
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
         ["match"] = ("a headless 300-player match with an immune hero for 60 s of game time: step times and bytes per frame [SEED]", MatchBench.Run),
         ["hazard"] = ("one whole floor hazard on the largest map with 300 players: step times and bytes per frame [SEED] [KIND]", HazardBench.Run),
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
         ["render"] = ("300 characters and 100 effects drawn by the host's renderer against a bare raylib loop (needs a display)", RenderBench.Run),
+        ["render-match"] = ("a live 300-player match frame with the HUD drawn by the host's renderer against a bare raylib loop (needs a display): [FILE.png] [--map NAME]", RenderMatchBench.Run),
         ["pool"] = ("filling the seven effect pools and a mass-kill loop of pooled effects taken and handed back", PoolBench.Run),
         ["path"] = ("path search against the plain reference on every shipped map: [SEED]", PathBench.Run),
         ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),
         ["sound-dump"] = ("writes every synthesised sound as a WAV file: FOLDER", Content.ContentCommands.SoundDump),
         ["scene-shot"] = ("draws a scene's interface headless into a PNG: FILE.png [SCENE] [FRAMES] [SCROLL]", Content.SceneShot.Run),
+        ["arena-map"] = ("bakes each map's arena, prints the bake times and saves the baked pictures laid together: FILE.png [MAP] [SCALE] [X Y W H]", Content.ArenaMapShot.Run),
         ["hazard-shot"] = ("plays the match in a window and saves each floor kind at its deadly phase: PREFIX [KIND] (needs a display)", Content.HazardShot.Run),
         ["arena-sheet"] = ("lays the map tiles, scenery and characters out at their real scale into a PNG: FILE.png", Content.ArenaSheet.Run),
         ["startup"] = ("cold process to the start scene's first frame, with the whole art set", Content.StartupBench.Run),

@@ -68,4 +68,50 @@ public static class PixelPreparation
         }
         return result;
     }
+
+    /// <summary>
+    /// The opaque rectangle of a picture: its bounds shrunk one line at a time on the side whose edge line is the most
+    /// see-through, until every edge line is opaque; kept only if everything inside is opaque too, null otherwise.
+    /// </summary>
+    public static PixelRect? OpaqueArea(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int left = 0, top = 0, right = width - 1, bottom = height - 1;
+        while (left <= right && top <= bottom)
+        {
+            float w = right - left + 1, h = bottom - top + 1;
+            var t = ClearInRow(rgba, width, top, left, right) / w;
+            var b = ClearInRow(rgba, width, bottom, left, right) / w;
+            var l = ClearInColumn(rgba, width, left, top, bottom) / h;
+            var r = ClearInColumn(rgba, width, right, top, bottom) / h;
+            var most = MathF.Max(MathF.Max(t, b), MathF.Max(l, r));
+            if (most == 0f) break;
+            if (most == t) top++;
+            else if (most == b) bottom--;
+            else if (most == l) left++;
+            else right--;
+        }
+        if (left > right || top > bottom) return null;
+        for (int y = top; y <= bottom; y++)
+            if (ClearInRow(rgba, width, y, left, right) > 0) return null;
+        return new PixelRect(left, top, right + 1, bottom + 1);
+    }
+
+    private static int ClearInRow(ReadOnlySpan<byte> rgba, int width, int y, int x0, int x1)
+    {
+        int n = 0;
+        for (int x = x0; x <= x1; x++)
+            if (rgba[(y * width + x) * 4 + 3] != 255) n++;
+        return n;
+    }
+
+    private static int ClearInColumn(ReadOnlySpan<byte> rgba, int width, int x, int y0, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y <= y1; y++)
+            if (rgba[(y * width + x) * 4 + 3] != 255) n++;
+        return n;
+    }
 }
+
+/// <summary>A rectangle of pixels, y down, right and bottom exclusive.</summary>
+public readonly record struct PixelRect(int Left, int Top, int Right, int Bottom);

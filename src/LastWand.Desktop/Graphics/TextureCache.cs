@@ -14,6 +14,9 @@ public sealed class TextureCache : IDisposable
     private const int PAD = 4;
     private const int MAX_ATLAS_SIDE = 512;
 
+    /// <summary>The largest texture side every graphics card of the supported kind accepts.</summary>
+    private const int MAX_TEXTURE_SIDE = 4096;
+
     private readonly RegionTable regions = new();
     private readonly RegionTable silhouettes = new();
     private readonly Dictionary<int, Texture2D> repeating = new();
@@ -28,6 +31,26 @@ public sealed class TextureCache : IDisposable
     public int UploadCount => regions.Count + silhouettes.Count + repeating.Count;
 
     public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
+
+    /// <summary>Pictures smaller than this on a side are never worth checking as covers of what lies beneath.</summary>
+    private const int MIN_COVER_SIDE = 256;
+
+    private readonly Dictionary<int, PixelRect?> opaqueAreas = new();
+
+    /// <summary>
+    /// The rectangle of a large sprite whose every pixel is opaque (pixels, y down), found once per sprite; false for
+    /// small sprites and those with no such rectangle round their middle.
+    /// </summary>
+    public bool TryGetOpaqueArea(Sprite sprite, out PixelRect area)
+    {
+        if (!opaqueAreas.TryGetValue(sprite.Id, out var found))
+        {
+            found = sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null;
+            opaqueAreas[sprite.Id] = found;
+        }
+        area = found.GetValueOrDefault();
+        return found.HasValue;
+    }
 
     /// <summary>Makes the first atlas page now, while the art is still being painted, so the first frame does not pay for it.</summary>
     public void OpenFirstPage()
@@ -56,17 +79,26 @@ public sealed class TextureCache : IDisposable
     /// <summary>
     /// Uploads the sprites of <paramref name="sprites"/> not uploaded yet, readying their pixels on all cores
     /// first: a screen full of new pictures (the first frame of a scene) costs one parallel pass, not one per sprite.
+    /// A sprite listed more than once counts as shared by that many drawables.
     /// </summary>
     public void Prefetch(List<Sprite> sprites, bool silhouette)
     {
         var table = silhouette ? silhouettes : regions;
         pending.Clear();
+        uses.Clear();
         foreach (var sprite in sprites)
-            if (!table.TryGet(sprite.Id, out _) && !pending.Contains(sprite)) pending.Add(sprite);
+        {
+            if (table.TryGet(sprite.Id, out _)) continue;
+            uses[sprite.Id] = uses.GetValueOrDefault(sprite.Id) + 1;
+            if (uses[sprite.Id] == 1) pending.Add(sprite);
+        }
         if (pending.Count == 0) return;
         ObjectDisposedException.ThrowIf(disposed, this);
         // Tallest first packs the shelves of a page tighter.
-        pending.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : a.Id.CompareTo(b.Id));
+        // Pictures many drawables share (a crowd's parts) are packed first, so they fill the same page and a crowd
+        // draws without switching texture; one-off pictures (the arena's wall strips) follow on later pages.
+        // Within each, tallest first packs the shelves of a page tighter.
+        pending.Sort(CompareForPacking);
         var prepared = new byte[pending.Count][];
         Parallel.For(0, pending.Count, i => prepared[i] = Prepare(pending[i], silhouette));
         for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]));
@@ -74,6 +106,15 @@ public sealed class TextureCache : IDisposable
     }
 
     private readonly List<Sprite> pending = new();
+    private readonly Dictionary<int, int> uses = new();
+
+    private int CompareForPacking(Sprite a, Sprite b)
+    {
+        bool sharedA = uses[a.Id] > 1, sharedB = uses[b.Id] > 1;
+        if (sharedA != sharedB) return sharedA ? -1 : 1;
+        if (a.Height != b.Height) return b.Height.CompareTo(a.Height);
+        return a.Id.CompareTo(b.Id);
+    }
 
     /// <summary>
     /// While set, the frame is drawn with the pages' full-size level and their mipmaps wait for the next frame: the
@@ -132,8 +173,29 @@ public sealed class TextureCache : IDisposable
 
     private TextureRegion PlaceAlone(Sprite sprite, byte[] pixels)
     {
-        var texture = UploadSingle(pixels, sprite.Width, sprite.Height, mipmaps: true);
-        return new TextureRegion(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        var (width, height) = (sprite.Width, sprite.Height);
+        if (Math.Max(width, height) > MAX_TEXTURE_SIDE)
+        {
+            // Larger than every graphics card takes: shrunk on the CPU, drawn at the same world size.
+            var scale = MAX_TEXTURE_SIDE / (float)Math.Max(width, height);
+            (pixels, width, height) = Shrink(pixels, width, height, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        }
+        var texture = UploadSingle(pixels, width, height, mipmaps: true);
+        return new TextureRegion(texture, new Rectangle(0, 0, width, height));
+    }
+
+    private static unsafe (byte[] pixels, int width, int height) Shrink(byte[] pixels, int width, int height, int toWidth, int toHeight)
+    {
+        fixed (byte* data = pixels)
+        {
+            var source = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var copy = Raylib.ImageCopy(source);
+            Raylib.ImageResize(&copy, toWidth, toHeight);
+            var result = new byte[toWidth * toHeight * 4];
+            new ReadOnlySpan<byte>(copy.Data, result.Length).CopyTo(result);
+            Raylib.UnloadImage(copy);
+            return (result, toWidth, toHeight);
+        }
     }
 
     private unsafe Texture2D UploadSingle(byte[] pixels, int width, int height, bool mipmaps)
@@ -156,7 +218,16 @@ public sealed class TextureCache : IDisposable
                 texture = Raylib.LoadTextureFromImage(image);
             }
         }
-        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        if (mipmaps)
+        {
+            // Bilinear within the nearest mipmap level, as the atlas pages: smooth when drawn smaller than painted, at
+            // half the texel reads of trilinear filtering, which counts for the arena's floor covering the screen.
+            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        }
+        // Clamped: a large picture drawn edge to edge with its neighbours (the arena's floor pieces) must not
+        // pick up its opposite edge when filtered, which would draw a seam between the pieces.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         ownTextures.Add(texture);
         return texture;
     }
@@ -172,6 +243,7 @@ public sealed class TextureCache : IDisposable
         regions.Clear();
         silhouettes.Clear();
         repeating.Clear();
+        opaqueAreas.Clear();
     }
 
     /// <summary>Regions by sprite id: ids are small increasing numbers, so a growing array beats hashing on every draw.</summary>

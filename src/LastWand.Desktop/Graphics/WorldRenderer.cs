@@ -48,6 +48,7 @@ public sealed class WorldRenderer
         var items = queue.Build(world);
         ResolveTextures(items);
         var view = new ScreenProjection(camera, width, height);
+        FindCovers(items, view);
         blend = BlendMode.Alpha;
         int drawn = 0;
         for (int i = 0; i < items.Length; i++)
@@ -59,8 +60,8 @@ public sealed class WorldRenderer
             }
             var drew = items[i].Renderer switch
             {
-                SpriteRenderer s => DrawSprite(s, resolved[i], view),
-                ParticleEmitter p => DrawParticles(p, resolved[i], view),
+                SpriteRenderer s => DrawSprite(s, resolved[i], view, i),
+                ParticleEmitter p => DrawParticles(p, resolved[i], view, i),
                 LineRenderer l => DrawLine(l, view),
                 WorldText t => DrawText(t, view, dpiScale),
                 _ => false,
@@ -117,7 +118,35 @@ public sealed class WorldRenderer
         if (newSilhouettes.Count > 0) textures.Prefetch(newSilhouettes, silhouette: true);
     }
 
-    private bool DrawSprite(SpriteRenderer r, TextureRegion region, in ScreenProjection view)
+    private readonly OcclusionCover covers = new();
+
+    // Large opaque pictures drawn upright at full opacity (the arena's floor) hide what is drawn before them.
+    private void FindCovers(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
+    {
+        covers.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].Renderer is not SpriteRenderer { sprite: { } sprite } r) continue;
+            if (!textures.TryGetOpaqueArea(sprite, out var area)) continue;
+            if (r.TintColor.a < 1f || r.FlashAmount > 0f || r.BlendMode != BlendMode.Alpha) continue;
+            var m = r.Transform.LocalToWorld;
+            if (m.M12 != 0f || m.M21 != 0f || m.M11 <= 0f || m.M22 <= 0f) continue;
+            var w = sprite.WorldSize.X * m.M11 * view.PixelsPerUnit;
+            var h = sprite.WorldSize.Y * m.M22 * view.PixelsPerUnit;
+            var at = view.ToScreen(m.M41, m.M42);
+            var pivot = sprite.Pivot;
+            var left = at.X - (r.flipX ? 1f - pivot.X : pivot.X) * w;
+            var top = at.Y - (r.flipY ? pivot.Y : 1f - pivot.Y) * h;
+            float sx = w / sprite.Width, sy = h / sprite.Height;
+            float x0 = area.Left, x1 = area.Right, y0 = area.Top, y1 = area.Bottom;
+            if (r.flipX) (x0, x1) = (sprite.Width - x1, sprite.Width - x0);
+            if (r.flipY) (y0, y1) = (sprite.Height - y1, sprite.Height - y0);
+            // A pixel in from the edges, where filtering blends in the neighbour.
+            covers.Add(i, left + x0 * sx + 1f, top + y0 * sy + 1f, left + x1 * sx - 1f, top + y1 * sy - 1f);
+        }
+    }
+
+    private bool DrawSprite(SpriteRenderer r, TextureRegion region, in ScreenProjection view, int order)
     {
         var sprite = r.sprite!;
         var m = r.Transform.LocalToWorld;
@@ -128,6 +157,7 @@ public sealed class WorldRenderer
         var h = sprite.WorldSize.Y * sy * view.PixelsPerUnit;
         var at = view.ToScreen(m.M41, m.M42);
         if (!view.Touches(at, w + h)) return false;
+        if (covers.Count > 0 && IsCovered(r, order, at, w, h, m)) return false;
 
         // The transform's 2D part is a rotation and a scale, mirrored when its determinant is negative.
         var mirrored = (m.M11 * m.M22 - m.M12 * m.M21 < 0f) ^ r.flipX;
@@ -149,10 +179,26 @@ public sealed class WorldRenderer
         return true;
     }
 
+    // Upright sprites by their rectangle, turned ones by the circle round their pivot that holds them.
+    private bool IsCovered(SpriteRenderer r, int order, Vector2 at, float w, float h, in Matrix4x4 m)
+    {
+        if (m.M12 == 0f && m.M21 == 0f)
+        {
+            var pivot = r.sprite!.Pivot;
+            var px = (m.M11 < 0f) ^ r.flipX ? 1f - pivot.X : pivot.X;
+            var py = (m.M22 < 0f) ^ r.flipY ? pivot.Y : 1f - pivot.Y;
+            var left = at.X - px * w;
+            var top = at.Y - py * h;
+            return covers.Hides(order, left, top, left + w, top + h);
+        }
+        var reach = w + h;
+        return covers.Hides(order, at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
+    }
+
     private static Rectangle Flip(Rectangle source, bool x, bool y) =>
         new(source.X, source.Y, x ? -source.Width : source.Width, y ? -source.Height : source.Height);
 
-    private bool DrawParticles(ParticleEmitter e, TextureRegion region, in ScreenProjection view)
+    private bool DrawParticles(ParticleEmitter e, TextureRegion region, in ScreenProjection view, int order)
     {
         SetBlend(e.BlendMode);
         var particles = e.Particles;
@@ -166,6 +212,8 @@ public sealed class WorldRenderer
             if (size <= 0.05f) continue;
             var at = view.ToScreen(e.WorldPosition(p));
             if (!view.Touches(at, size)) continue;
+            var half = size * MathF.Max(1f, aspect) * 0.71f;
+            if (covers.Count > 0 && covers.Hides(order, at.X - half, at.Y - half, at.X + half, at.Y + half)) continue;
             var color = e.ColorOf(p);
             if (color.a <= 0f) continue;
             var h = size * aspect;

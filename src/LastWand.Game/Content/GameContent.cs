@@ -1,4 +1,5 @@
 using LastWand.Engine.Services;
+using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
 
@@ -8,12 +9,13 @@ namespace LastWand.Game.Content;
 public static class GameContent
 {
     /// <summary>
-    /// Paints the art on all cores (the first frame needs it), then starts synthesising the sounds in the background,
+    /// Paints the art on all cores (the first frame needs it), then starts synthesising the sounds and baking the maps' arenas in the background,
     /// where a clip asked for before it is ready is awaited only by whoever asks (the host starts music when ready).
     /// </summary>
     public static void Prepare(ILog log)
     {
         GameArt.Load(log);
         GameSounds.StartMaking(log);
+        ArenaMaps.BakeAllInBackground(log);
     }
 }

@@ -1,0 +1,47 @@
+using LastWand.Desktop.Graphics;
+
+namespace LastWand.Desktop.Tests;
+
+public class OcclusionCoverTests
+{
+    [Theory]
+    // Inside one cover, across the seam of two, poking out past them, in the gap between two.
+    [InlineData(10f, 10f, 90f, 90f, true)]
+    [InlineData(80f, 20f, 120f, 60f, true)]
+    [InlineData(150f, 20f, 210f, 60f, false)]
+    [InlineData(80f, 90f, 120f, 130f, false)]
+    public void Only_what_lies_wholly_under_the_later_covers_is_hidden(float x0, float y0, float x1, float y1, bool hidden)
+    {
+        var cover = new OcclusionCover();
+        cover.Add(5, 0, 0, 100, 100);
+        cover.Add(6, 100, 0, 200, 100);
+        cover.Add(7, 0, 120, 200, 200);
+        Assert.Equal(hidden, cover.Hides(1, x0, y0, x1, y1));
+    }
+
+    [Fact]
+    public void A_cover_drawn_before_a_picture_does_not_hide_it()
+    {
+        var cover = new OcclusionCover();
+        cover.Add(3, 0, 0, 100, 100);
+        Assert.True(cover.Hides(2, 10, 10, 20, 20));
+        Assert.False(cover.Hides(3, 10, 10, 20, 20));
+        Assert.False(cover.Hides(4, 10, 10, 20, 20));
+        cover.Clear();
+        Assert.False(cover.Hides(0, 10, 10, 20, 20));
+    }
+
+    [Fact]
+    public void The_opaque_area_of_a_picture_is_its_solid_middle_or_nothing_when_it_has_a_hole()
+    {
+        const int w = 8, h = 6;
+        var pixels = new byte[w * h * 4];
+        for (int y = 1; y < h; y++)
+        for (int x = 0; x < w - 2; x++)
+            pixels[(y * w + x) * 4 + 3] = 255;
+        Assert.Equal(new PixelRect(0, 1, w - 2, h), PixelPreparation.OpaqueArea(pixels, w, h));
+        pixels[(3 * w + 2) * 4 + 3] = 128;
+        Assert.Null(PixelPreparation.OpaqueArea(pixels, w, h));
+        Assert.Null(PixelPreparation.OpaqueArea(new byte[w * h * 4], w, h));
+    }
+}
