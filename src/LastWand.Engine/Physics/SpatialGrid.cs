@@ -23,6 +23,9 @@ internal sealed class SpatialGrid
     private const int BUCKET_COUNT = 4096;
     private const int MAX_CELLS_PER_COLLIDER = 64;
     private const int BUCKET_ROOM = 16;
+
+    // A bucket made ahead has room for a crowd packed together (rivals huddled on a safe island by a wall).
+    private const int PREPARED_BUCKET_ROOM = 64;
     // Cell coordinates are clamped so absurd positions cannot overflow the arithmetic.
     private const float MAX_CELL = 1 << 22;
 
@@ -68,7 +71,10 @@ internal sealed class SpatialGrid
         int made = 0;
         for (int y = minY; y <= maxY && made < BUCKET_COUNT; y++)
             for (int x = minX; x <= maxX && made < BUCKET_COUNT; x++, made++)
-                buckets[Bucket(x, y)] ??= new List<Collider2D>(BUCKET_ROOM);
+            {
+                var bucket = buckets[Bucket(x, y)] ??= new List<Collider2D>(PREPARED_BUCKET_ROOM);
+                bucket.EnsureCapacity(PREPARED_BUCKET_ROOM);
+            }
     }
 
     public void Insert(Collider2D c)
