@@ -62,6 +62,21 @@ public sealed class EndScreenLayoutTests
         Assert.False(Overlap(plate, ribbon), $"the name plate ({plate}) sits on the ribbon ({ribbon})");
     }
 
+    // Names draw over the arena and the end screen alike; only the staged hero's may stay.
+    [Fact]
+    public void The_rivals_still_standing_put_their_names_away_when_the_end_screen_opens()
+    {
+        using var f = new HeroFixture();
+        var rival = f.Rival(3f, 1f);
+        f.Mode.endGameUIPrefab = EndGameUITemplate.Create;
+        f.Mode.endGameStatus = false;
+        f.Mode.ActivateEndScreen();
+        f.Game.Host.Step();
+
+        Assert.False(rival.nickname!.GameObject.ActiveInHierarchy);
+        Assert.True(f.Hero.nickname!.GameObject.ActiveInHierarchy);
+    }
+
     private static Rect OnScreen(Camera camera, IEnumerable<SpriteRenderer> renderers)
     {
         var min = new Vector2(float.MaxValue);

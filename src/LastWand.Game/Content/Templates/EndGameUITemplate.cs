@@ -61,6 +61,7 @@ public static class EndGameUITemplate
         var root = canvas.GameObject;
         var ui = root.AddComponent<EndGameUI>();
         ui.canvas = canvas;
+        root.AddComponent<EndScreenCrowdNames>();
 
         var backdrop = UIElement.CreateStretched("Backdrop", root.Transform).GameObject.AddComponent<Image>();
         backdrop.color = BACKDROP;
