@@ -4,6 +4,7 @@ using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
@@ -91,13 +92,18 @@ public static class GameUITemplate
 
         var buttons = UIElement.CreateStretched("ButtonsHolder", area).GameObject;
         // K / Q and L / E are read by the hero itself; the buttons add Space and the gamepad's face buttons.
-        HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
+        var kill = HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        var multiKill = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        var teleport = HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
+        HudKeyHints.UnderButton(kill.Transform, HeroSI.KILL_KEYS[0]);
+        HudKeyHints.UnderButton(multiKill.Transform, HeroSI.KILL_KEYS[0]);
+        HudKeyHints.UnderButton(teleport.Transform, HeroSI.TELEPORT_KEYS[0]);
         ui.buttonsHolder = buttons;
 
         ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, WAND_KEYS);
         ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, FLOOR_KEYS, FLOOR_SWITCH_COOLDOWN);
+        HudKeyHints.OnSections(ui.wandJoystick, WAND_KEYS.Keys);
+        HudKeyHints.OnSections(ui.floorJoystick, FLOOR_KEYS.Keys);
         return root;
     }
 
@@ -141,6 +147,7 @@ public static class GameUITemplate
         button.hotkey = HOME_KEY;
         button.gamepadButton = HOME_PAD_BUTTON;
         button.onClick.AddListener(ui.OnHomeButtonClick);
+        HudKeyHints.UnderButton(rt.Transform, HOME_KEY);
     }
 
     private static VirtualJoystick Stick(string name, Transform parent, Vector2 anchor, Vector2 position)
