@@ -19,7 +19,16 @@ public sealed class OcclusionCover
 
     public int Count => count;
 
-    public void Clear() => count = 0;
+    private float screenWidth = float.PositiveInfinity;
+    private float screenHeight = float.PositiveInfinity;
+
+    /// <summary>Forgets the covers of the last frame; what lies outside the screen of this size is never drawn, so never counts.</summary>
+    public void Clear(float width = float.PositiveInfinity, float height = float.PositiveInfinity)
+    {
+        count = 0;
+        screenWidth = width;
+        screenHeight = height;
+    }
 
     /// <summary>Adds an opaque screen rectangle drawn at place <paramref name="order"/> of the frame's draw list.</summary>
     public void Add(int order, float x0, float y0, float x1, float y1)
@@ -41,11 +50,11 @@ public sealed class OcclusionCover
     public bool Hides(int order, float x0, float y0, float x1, float y1)
     {
         if (count == 0) return false;
-        // Every pixel whose centre the rectangle could reach.
-        x0 = MathF.Ceiling(x0 - EDGE_MARGIN - 0.5f);
-        y0 = MathF.Ceiling(y0 - EDGE_MARGIN - 0.5f);
-        x1 = MathF.Floor(x1 + EDGE_MARGIN - 0.5f) + 1f;
-        y1 = MathF.Floor(y1 + EDGE_MARGIN - 0.5f) + 1f;
+        // Every pixel on screen whose centre the rectangle could reach.
+        x0 = MathF.Max(0f, MathF.Ceiling(x0 - EDGE_MARGIN - 0.5f));
+        y0 = MathF.Max(0f, MathF.Ceiling(y0 - EDGE_MARGIN - 0.5f));
+        x1 = MathF.Min(screenWidth, MathF.Floor(x1 + EDGE_MARGIN - 0.5f) + 1f);
+        y1 = MathF.Min(screenHeight, MathF.Floor(y1 + EDGE_MARGIN - 0.5f) + 1f);
         if (x1 <= x0 || y1 <= y0) return true;
         Span<(float x0, float y0, float x1, float y1)> pieces = stackalloc (float, float, float, float)[MAX_PIECES];
         Span<(float x0, float y0, float x1, float y1)> next = stackalloc (float, float, float, float)[MAX_PIECES];

@@ -123,7 +123,7 @@ public sealed class WorldRenderer
     // Large opaque pictures drawn upright at full opacity (the arena's floor) hide what is drawn before them.
     private void FindCovers(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
     {
-        covers.Clear();
+        covers.Clear(view.Width, view.Height);
         for (int i = 0; i < items.Length; i++)
         {
             if (items[i].Renderer is not SpriteRenderer { sprite: { } sprite } r) continue;
