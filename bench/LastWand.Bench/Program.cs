@@ -5,6 +5,7 @@ public static class Program
 {
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Benchmarks = new()
     {
+        ["soak"] = ("bot matches of every size and a random player on every scene, with checks after each run: [--matches N] [--jobs J]", SoakCommand.Run),
         ["world"] = ("300 behaviours with routines moving every frame, 10,000 headless frames", WorldBench.Run),
         ["match"] = ("a headless 300-player match with an immune hero for 60 s of game time: step times and bytes per frame [SEED]", MatchBench.Run),
         ["hazard"] = ("one whole floor hazard on the largest map with 300 players: step times and bytes per frame [SEED] [KIND]", HazardBench.Run),

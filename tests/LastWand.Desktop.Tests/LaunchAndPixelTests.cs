@@ -38,6 +38,7 @@ public class LaunchAndPixelTests
         Assert.Contains("--screenshot", stdout.ToString());
         Assert.Contains("--match-log <FILE>", stdout.ToString());
         Assert.Contains("lastwand map check MAP.json", stdout.ToString());
+        Assert.Contains("lastwand simulate", stdout.ToString());
         Assert.Equal("", stderr.ToString());
     }
 

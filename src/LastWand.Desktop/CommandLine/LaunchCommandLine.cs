@@ -26,6 +26,10 @@ public static class LaunchCommandLine
           lastwand map check MAP.json [--preview FILE.png]
           lastwand map route MAP.json X0 Y0 X1 Y1 [--preview FILE.png]
         (lastwand map --help for more)
+
+        Many headless matches played by the bot, with a table of the results:
+          lastwand simulate [--size 0|1|2] [--matches N] [--seed S] [--vip] [--jobs J] [--json FILE]
+        (lastwand simulate --help for more)
         """;
 
     /// <summary>

@@ -5,6 +5,7 @@ using LastWand.Desktop.Graphics;
 using LastWand.Desktop.Input;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Bot;
 using LastWand.Game.Content;
 using Raylib_cs;
 
@@ -56,6 +57,8 @@ public sealed class DesktopHost
         var audio = RaylibAudio.Open(log);
         var input = new RaylibInput();
         var sticks = new JoystickBinder(world);
+        // The bot takes the sticks before the desktop controls look for them; the player's first input takes them back.
+        if (options.Bot) HeroBot.Attach(world);
         var capture = options.Screenshot != null ? new FrameCapture() : null;
         var quitNotified = false;
         try

@@ -1,6 +1,7 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
+using LastWand.Game.Bot;
 using LastWand.Game.Content;
 
 namespace LastWand.Desktop.Hosting;
@@ -13,6 +14,7 @@ public static class HeadlessRun
         using var session = RunSession.Open(options, scenes, options.WindowWidth, options.WindowHeight);
         var world = session.World;
         var host = new HeadlessHost(world, recordAudio: false); // nothing listens, and a long run must not grow
+        if (options.Bot) HeroBot.Attach(world);
         using var signals = new QuitSignals();
         if (options.Screenshot != null) session.Log.Warning("--screenshot needs a window; a headless run draws nothing, so no screenshot is saved");
         try

@@ -6,7 +6,8 @@ using EngineAxis = LastWand.Engine.Input.GamepadAxis;
 namespace LastWand.Desktop.Input;
 
 /// <summary>
-/// Copies raylib's input into the engine's input model before each frame: keys, the mouse's left button as
+/// Copies raylib's input into the engine's input model before each frame: keys (a tap quicker than a frame
+/// included), the mouse's left button as
 /// pointer 0 (screen pixels, origin bottom-left), real touch points as pointers 1 and up, typed characters,
 /// the wheel and the first gamepad.
 /// </summary>
@@ -16,10 +17,13 @@ public sealed class RaylibInput
     private const float STICK_DEAD_ZONE = 0.12f;
     private readonly Dictionary<int, Vector2> current = new();
     private readonly PointerTracker tracker = new();
+    private readonly KeyTaps<KeyboardKey> taps = new();
 
     public void Poll(InputState input, int screenHeight)
     {
-        foreach (var (key, code) in KeyMap.KEYS) input.SetKey(key, Raylib.IsKeyDown(code));
+        taps.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) taps.Pressed((KeyboardKey)code);
+        foreach (var (key, code) in KeyMap.KEYS) input.SetKey(key, taps.Held(code, Raylib.IsKeyDown(code)));
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32) input.Type(char.ConvertFromUtf32(c));
         input.ScrollDelta = Raylib.GetMouseWheelMove();

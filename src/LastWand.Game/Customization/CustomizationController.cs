@@ -2,6 +2,7 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Flow;
 using LastWand.Game.Sound;
 

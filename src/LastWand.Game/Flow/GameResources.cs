@@ -1,6 +1,7 @@
 using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
+using LastWand.Game.Content.Catalogues;
 
 namespace LastWand.Game.Flow;
 

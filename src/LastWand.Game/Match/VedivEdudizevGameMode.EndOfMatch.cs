@@ -1,3 +1,4 @@
+using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;

@@ -1,5 +1,6 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Flow;
 using LastWand.Game.Sound;
 

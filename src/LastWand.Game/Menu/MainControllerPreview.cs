@@ -1,6 +1,7 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Customization;
 using LastWand.Game.Flow;
 

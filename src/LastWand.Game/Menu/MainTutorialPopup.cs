@@ -2,6 +2,7 @@ using LastWand.Engine.Animation;
 using LastWand.Engine.Core;
 using LastWand.Engine.Routines;
 using LastWand.Engine.UI;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Flow;
 
 namespace LastWand.Game.Menu;

@@ -1,3 +1,4 @@
+using LastWand.Game.Content.Catalogues;
 using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Core;

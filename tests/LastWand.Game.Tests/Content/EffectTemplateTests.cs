@@ -4,6 +4,7 @@ using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
+using LastWand.Game.Pooling;
 
 namespace LastWand.Game.Tests.Content;
 

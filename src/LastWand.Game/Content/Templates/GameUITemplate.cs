@@ -4,6 +4,7 @@ using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
@@ -66,6 +67,10 @@ public static class GameUITemplate
 
     private const float STICK_SIZE = 340f;
 
+    // The bars end, spark included, short of the players counter on screens down to 16:10.
+    private const float BAR_WIDTH = 400f;
+    private const float BAR_CENTRE_X = 430f;
+
     public static GameObject Create()
     {
         var canvas = UIElement.CreateCanvas("GameUI", PopupParts.REFERENCE_RESOLUTION);
@@ -77,8 +82,8 @@ public static class GameUITemplate
         safe.GameObject.AddComponent<SafeAreaFitter>();
         var area = safe.Transform;
 
-        ui.healthBar = Bar("HealthBar", area, new Vector2(470, -72), HudArt.BAR_HEALTH, HudArt.ICON_HEART);
-        ui.manaBar = Bar("ManaBar", area, new Vector2(470, -150), HudArt.BAR_MANA, HudArt.ICON_MANA);
+        ui.healthBar = Bar("HealthBar", area, new Vector2(BAR_CENTRE_X, -72), HudArt.BAR_HEALTH, HudArt.ICON_HEART);
+        ui.manaBar = Bar("ManaBar", area, new Vector2(BAR_CENTRE_X, -150), HudArt.BAR_MANA, HudArt.ICON_MANA);
         ui.playersCounter = Counter(area);
         HomeButton(area, ui);
 
@@ -87,20 +92,25 @@ public static class GameUITemplate
 
         var buttons = UIElement.CreateStretched("ButtonsHolder", area).GameObject;
         // K / Q and L / E are read by the hero itself; the buttons add Space and the gamepad's face buttons.
-        HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
+        var kill = HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        var multiKill = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        var teleport = HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
+        HudKeyHints.UnderButton(kill.Transform, HeroSI.KILL_KEYS[0]);
+        HudKeyHints.UnderButton(multiKill.Transform, HeroSI.KILL_KEYS[0]);
+        HudKeyHints.UnderButton(teleport.Transform, HeroSI.TELEPORT_KEYS[0]);
         ui.buttonsHolder = buttons;
 
         ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, WAND_KEYS);
         ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, FLOOR_KEYS, FLOOR_SWITCH_COOLDOWN);
+        HudKeyHints.OnSections(ui.wandJoystick, WAND_KEYS.Keys);
+        HudKeyHints.OnSections(ui.floorJoystick, FLOOR_KEYS.Keys);
         return root;
     }
 
     // Frame, fill and the spark riding on the fill's end, with the bar's icon over its left end.
     private static UIBar Bar(string name, Transform parent, Vector2 position, string fillSprite, string iconSprite)
     {
-        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(480, 62), sliced: true);
+        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, 62), sliced: true);
         var fillRect = UIElement.CreateStretched("Fill", frame.Transform);
         fillRect.sizeDelta = new Vector2(-22, -24);
         var fill = fillRect.GameObject.AddComponent<Image>();
@@ -137,6 +147,7 @@ public static class GameUITemplate
         button.hotkey = HOME_KEY;
         button.gamepadButton = HOME_PAD_BUTTON;
         button.onClick.AddListener(ui.OnHomeButtonClick);
+        HudKeyHints.UnderButton(rt.Transform, HOME_KEY);
     }
 
     private static VirtualJoystick Stick(string name, Transform parent, Vector2 anchor, Vector2 position)

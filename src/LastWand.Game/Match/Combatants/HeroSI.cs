@@ -1,3 +1,4 @@
+using LastWand.Game.Pooling;
 using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Audio;

@@ -1,6 +1,6 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Pooling;
 
 /// <summary>Small tests on scene objects shared across the match.</summary>
 public static class GameObjectHelper

@@ -1,4 +1,4 @@
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>The lines of the narrated menu tutorial, shown in array order.</summary>
 public sealed class TextsDataSO

@@ -1,6 +1,6 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Pooling;
 
 /// <summary>
 /// A pool of copies of one template, each carrying a component T. An element is free while its object is not

@@ -1,6 +1,6 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>
 /// Index checks of the catalogues. The indices come from the settings file, which a player can edit, so an index

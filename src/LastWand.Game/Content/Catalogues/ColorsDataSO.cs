@@ -1,6 +1,6 @@
 using LastWand.Engine.Mathematics;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>The menu's body-colour palette, indexed by "SkinColorIndex"; index 14 stands for the custom colour and is not an entry.</summary>
 public sealed class ColorsDataSO

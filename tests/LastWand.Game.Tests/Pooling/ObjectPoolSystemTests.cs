@@ -1,7 +1,8 @@
 using LastWand.Engine.Core;
 using LastWand.Game.Flow;
+using LastWand.Game.Pooling;
 
-namespace LastWand.Game.Tests.Flow;
+namespace LastWand.Game.Tests.Pooling;
 
 public class ObjectPoolSystemTests
 {

@@ -1,6 +1,6 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>The character model of each skin for the match, indexed by "SkinIndex"; skin 0 takes the chosen body colour.</summary>
 public sealed class SkinsDataSO

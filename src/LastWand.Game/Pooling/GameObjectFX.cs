@@ -4,7 +4,7 @@ using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Game.Sound;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Pooling;
 
 /// <summary>
 /// A short visual effect (pooled or one-off) with small operations to place it, sound it, animate it and hand it

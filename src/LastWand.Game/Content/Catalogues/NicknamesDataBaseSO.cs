@@ -1,6 +1,6 @@
 using LastWand.Engine.Mathematics;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>The rivals' nicknames; each rival takes one uniformly at random.</summary>
 public sealed class NicknamesDataBaseSO

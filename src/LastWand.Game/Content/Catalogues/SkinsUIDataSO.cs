@@ -1,6 +1,6 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>The menu preview of each skin, indexed by "SkinIndex"; entry k shows the same skin as <see cref="SkinsDataSO"/> entry k.</summary>
 public sealed class SkinsUIDataSO

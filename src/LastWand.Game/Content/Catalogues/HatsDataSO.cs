@@ -1,6 +1,6 @@
 using LastWand.Engine.Rendering;
 
-namespace LastWand.Game.Flow;
+namespace LastWand.Game.Content.Catalogues;
 
 /// <summary>Hat sprites, indexed by "HatIndex"; entry 0 is never worn, since index 0 means no hat.</summary>
 public sealed class HatsDataSO

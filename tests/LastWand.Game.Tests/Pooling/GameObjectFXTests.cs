@@ -1,3 +1,4 @@
+using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Audio;
@@ -5,7 +6,7 @@ using LastWand.Engine.Core;
 using LastWand.Game.Flow;
 using LastWand.Game.Sound;
 
-namespace LastWand.Game.Tests.Flow;
+namespace LastWand.Game.Tests.Pooling;
 
 public class GameObjectFXTests
 {

@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace LastWand.Desktop.Simulate;
+
+/// <summary>Writes the matches of a run as JSON lines, one object per match in match order.</summary>
+public static class MatchJson
+{
+    public static void Write(Stream stream, IEnumerable<MatchResult> matches, SimulateOptions options)
+    {
+        var newline = "\n"u8.ToArray();
+        foreach (var m in matches)
+        {
+            using (var json = new Utf8JsonWriter(stream))
+            {
+                json.WriteStartObject();
+                json.WriteNumber("match", m.Index);
+                json.WriteNumber("seed", m.Seed);
+                json.WriteString("size", SimulationReport.SizeName(options.Size));
+                json.WriteBoolean("vip", options.Vip);
+                json.WriteString("outcome", m.Outcome.Key());
+                json.WriteNumber("length", Math.Round(m.Length, 3));
+                json.WriteNumber("frames", m.Frames);
+                Counts(json, "kills", m.Kills);
+                Counts(json, "pickups", m.Pickups);
+                json.WriteNumber("exceptions", m.Exceptions);
+                json.WriteNumber("inconsistencies", m.Inconsistencies.Count);
+                json.WriteEndObject();
+            }
+            stream.Write(newline);
+        }
+    }
+
+    private static void Counts(Utf8JsonWriter json, string name, IReadOnlyDictionary<string, int> counts)
+    {
+        json.WriteStartObject(name);
+        foreach (var (key, n) in counts.OrderBy(c => c.Key, StringComparer.Ordinal)) json.WriteNumber(key, n);
+        json.WriteEndObject();
+    }
+}

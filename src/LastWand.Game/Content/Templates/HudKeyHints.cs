@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Input;
+using LastWand.Engine.UI;
+using LastWand.Game.Presentation;
+
+namespace LastWand.Game.Content.Templates;
+
+/// <summary>
+/// The keyboard's keys written on the match HUD, small and gold like the end screen's: under the ability buttons
+/// and the home button, and on each section of the two switches, so a player at a keyboard can see which key does
+/// what without leaving the match. A section's key rides on the section's icon, so it shows exactly while that
+/// section is in the ring and stays upright as the icon does.
+/// </summary>
+public static class HudKeyHints
+{
+    public const string NAME = "KeyHint";
+
+    private const float BUTTON_FONT_SIZE = 30f;
+    private const float SECTION_FONT_SIZE = 28f;
+
+    // Below the middle of a button's lower edge.
+    private static readonly Vector2 BELOW = new(0.5f, 0f);
+
+    // How far out from the middle of a section's icon its key sits, away from the switch's hub.
+    private const float OUTWARD_OFFSET = 46f;
+
+    /// <summary>Writes <paramref name="key"/> under <paramref name="button"/>.</summary>
+    public static Text UnderButton(Transform button, Key key) =>
+        PopupParts.Label(NAME, button, KeyName(key), BUTTON_FONT_SIZE, PopupParts.GOLD, BELOW, new Vector2(0f, -18f), new Vector2(160f, 40f),
+            bold: true, outline: 3f);
+
+    /// <summary>Writes each section's key, in ring order, on the icon of the section it selects.</summary>
+    public static void OnSections(VirtualJoystick switchStick, Key[] keys)
+    {
+        var ring = switchStick.GetComponent<SwitchJoystickButton>();
+        var sections = ring?.sectionsHolder;
+        if (sections == null) return;
+        var index = 0;
+        foreach (var section in sections.Transform.Children)
+        {
+            if (index >= keys.Length) break;
+            var icon = section.Find("Icon");
+            var key = keys[index++];
+            if (icon == null || key == Key.None) continue;
+            var label = PopupParts.Label(NAME, icon, KeyName(key), SECTION_FONT_SIZE, PopupParts.GOLD, new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(48f, 40f), bold: true, outline: 3f);
+            var placement = label.GameObject.AddComponent<OutwardPlacement>();
+            placement.ring = ring;
+            placement.section = section.GameObject.GetComponent<Section>();
+            placement.distance = OUTWARD_OFFSET;
+        }
+    }
+
+    /// <summary>How a key is written on the screen: "1" for the digit keys, "Esc", "Space", and letters as they are.</summary>
+    public static string KeyName(Key key) => key switch
+    {
+        >= Key.Digit0 and <= Key.Digit9 => (key - Key.Digit0).ToString(CultureInfo.InvariantCulture),
+        Key.Escape => "Esc",
+        _ => key.ToString(),
+    };
+
+    /// <summary>
+    /// Puts a section's key on the far side of its icon from the switch's hub, once the switch has laid its ring
+    /// out on its first frame (with one more section when the extra abilities add one). The icon stays upright,
+    /// so the way out is the middle of the section's sector.
+    /// </summary>
+    public sealed class OutwardPlacement : Behaviour
+    {
+        public SwitchJoystickButton? ring;
+        public Section? section;
+        public float distance;
+
+        public override void LateUpdate()
+        {
+            if (ring == null || section == null || ring.numberOfSections <= 0 || GetComponent<RectTransform>() is not { } rect) return;
+            var index = ring.sections.IndexOf(section);
+            if (index < 0) return;
+            var angle = ring.angleBetweenSegments * (index + 0.5f) * (MathF.PI / 180f);
+            rect.anchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+            Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using LastWand.Desktop.Simulate;
+using LastWand.Game.Content;
+
+namespace LastWand.Desktop.Tests.Simulate;
+
+public sealed class SimulateCommandTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        using var stdout = new StringWriter();
+        using var stderr = new StringWriter();
+        var code = SimulateCommand.Run(args, stdout, stderr, terminal: false);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData("--size", "9")]
+    [InlineData("--matches")]
+    [InlineData("--frobnicate")]
+    public void Bad_options_print_the_usage_and_exit_2(params string[] args)
+    {
+        var (code, stdout, stderr) = Run(args);
+
+        Assert.Equal(SimulateCommand.USAGE, code);
+        Assert.Equal("", stdout);
+        Assert.StartsWith("lastwand simulate: ", stderr, StringComparison.Ordinal);
+        Assert.Contains("usage: lastwand simulate [--size 0|1|2]", stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_json_file_that_cannot_be_written_stops_the_run_before_it_starts()
+    {
+        var (code, stdout, stderr) = Run("--json", "/nonexistent-folder/run.jsonl");
+
+        Assert.Equal(SimulateCommand.FAILED, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("cannot write /nonexistent-folder/run.jsonl", stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Off_a_terminal_it_prints_a_line_per_match_in_order_then_the_table_and_the_last_line()
+    {
+        var json = Path.Combine(Path.GetTempPath(), "lastwand-simulate-" + Guid.NewGuid().ToString("N") + ".jsonl");
+        try
+        {
+            var (code, stdout, _) = Run("--matches", "3", "--jobs", "3", "--seed", "5", "--time-limit", "4", "--json", json);
+
+            Assert.Equal(SimulateCommand.OK, code);
+            var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()).ToArray();
+            Assert.StartsWith("match 1/3, seed 5: ", lines[0], StringComparison.Ordinal);
+            Assert.StartsWith("match 2/3, seed 6: ", lines[1], StringComparison.Ordinal);
+            Assert.StartsWith("match 3/3, seed 7: ", lines[2], StringComparison.Ordinal);
+            Assert.Contains("kills: rivals' blows", stdout, StringComparison.Ordinal);
+            Assert.Contains("simulated frames per second", stdout, StringComparison.Ordinal);
+            Assert.Matches(new Regex(@"^simulate: 3 matches, \d+ won, \d+ lost, median length \d+\.\d s, \d+ frames/s$"), lines[^1]);
+
+            var objects = File.ReadAllLines(json).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+            Assert.Equal(new[] { 5, 6, 7 }, objects.Select(o => o.GetProperty("seed").GetInt32()));
+            Assert.All(objects, o =>
+            {
+                Assert.Equal("100_Players", o.GetProperty("size").GetString());
+                Assert.Contains(o.GetProperty("outcome").GetString(), new[] { "won", "lost-rivals", "lost-floor", "cut-off" });
+                Assert.Equal(JsonValueKind.Object, o.GetProperty("kills").ValueKind);
+            });
+        }
+        finally
+        {
+            File.Delete(json);
+        }
+    }
+
+    [Fact]
+    public void The_same_seeds_give_the_same_matches_whatever_the_number_of_jobs()
+    {
+        GameContent.Prepare(new CountingLog());
+        var scenes = GameScenes.CreateRegistry();
+        var options = new SimulateOptions { Matches = 3, Seed = 11, TimeLimit = 30f };
+
+        var alone = ParallelMatches.Run(options with { Jobs = 1 }, scenes, _ => { });
+        var together = ParallelMatches.Run(options with { Jobs = 3 }, scenes, _ => { });
+
+        for (int i = 0; i < alone.Length; i++)
+        {
+            var a = alone[i];
+            var b = together[i];
+            Assert.Equal((a.Seed, a.Outcome, a.Length, a.Frames), (b.Seed, b.Outcome, b.Length, b.Frames));
+            Assert.Equal(a.Kills, b.Kills);
+            Assert.Equal(a.Pickups, b.Pickups);
+            Assert.Equal(0, a.Exceptions);
+        }
+        // Half a minute of three matches: plenty of deaths for two runs to disagree on, were anything shared.
+        Assert.True(alone.Sum(m => m.Kills.Values.Sum()) > 30);
+    }
+}

@@ -1,0 +1,46 @@
+using LastWand.Desktop.Simulate;
+
+namespace LastWand.Desktop.Tests.Simulate;
+
+public sealed class SimulateOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var options = SimulateOptions.Parse(new[] { "--size", "2", "--matches=7", "--seed", "-4", "--vip", "--jobs=3", "--json", "out.jsonl", "--time-limit", "30" }, out var problem);
+
+        Assert.Null(problem);
+        Assert.Equal(new SimulateOptions { Size = 2, Matches = 7, Seed = -4, Vip = true, Jobs = 3, Json = "out.jsonl", TimeLimit = 30f }, options);
+        Assert.Equal(-2, options!.SeedOf(2));
+    }
+
+    [Fact]
+    public void With_no_options_it_plays_twenty_of_the_smallest_size_on_every_core()
+    {
+        var options = SimulateOptions.Parse(Array.Empty<string>(), out _)!;
+
+        Assert.Equal((0, 20, 1, false, Environment.ProcessorCount, SimulateOptions.DEFAULT_TIME_LIMIT), (options.Size, options.Matches, options.Seed, options.Vip, options.Jobs, options.TimeLimit));
+    }
+
+    [Theory]
+    [InlineData("--size 3", "--size needs 0, 1 or 2")]
+    [InlineData("--size -1", "--size needs 0, 1 or 2")]
+    [InlineData("--matches 0", "--matches needs a whole number of at least 1")]
+    [InlineData("--matches", "not nothing")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--jobs 0", "--jobs needs a whole number of at least 1")]
+    [InlineData("--json", "--json needs a file name")]
+    [InlineData("--json --vip", "--json needs a file name")]
+    [InlineData("--time-limit 0", "--time-limit needs a number of seconds above 0")]
+    [InlineData("--time-limit NaN", "--time-limit needs a number of seconds above 0")]
+    [InlineData("--vip=yes", "--vip takes no value")]
+    [InlineData("--players 5", "unknown option \"--players\"")]
+    [InlineData("100", "unknown option \"100\"")]
+    public void A_bad_option_is_named(string args, string expected)
+    {
+        var options = SimulateOptions.Parse(args.Split(' '), out var problem);
+
+        Assert.Null(options);
+        Assert.Contains(expected, problem, StringComparison.Ordinal);
+    }
+}
