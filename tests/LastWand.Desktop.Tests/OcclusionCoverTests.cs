@@ -19,6 +19,36 @@ public class OcclusionCoverTests
         Assert.Equal(hidden, cover.Hides(1, x0, y0, x1, y1));
     }
 
+    [Theory]
+    // Pieces meeting at a fractional edge, a hair apart by rounding: nothing shows through, so nothing beneath is drawn.
+    [InlineData(100.37f, 100.3701f, true)]
+    [InlineData(100.3701f, 100.37f, true)]
+    // A gap holding a pixel centre (100.5) shows what lies beneath; one between two centres does not.
+    [InlineData(100.2f, 100.8f, false)]
+    [InlineData(100.6f, 101.4f, true)]
+    public void Pieces_laid_edge_to_edge_close_up_down_to_the_pixel(float firstEnds, float secondStarts, bool hidden)
+    {
+        var cover = new OcclusionCover();
+        cover.Add(5, -50.25f, -50.25f, firstEnds, 300.75f);
+        cover.Add(6, secondStarts, -50.25f, 400.75f, 300.75f);
+        Assert.Equal(hidden, cover.Hides(1, 0, 0, 400, 256));
+    }
+
+    [Theory]
+    // Large soft particles reaching past the screen's corners, where nothing covers them but nothing is drawn either.
+    [InlineData(-300f, -300f, 200f, 200f, true)]
+    [InlineData(1100f, 600f, 1600f, 1000f, true)]
+    // On screen, past the cover's edge.
+    [InlineData(900f, 300f, 1100f, 400f, false)]
+    public void Only_the_part_on_screen_needs_covering(float x0, float y0, float x1, float y1, bool hidden)
+    {
+        var cover = new OcclusionCover();
+        cover.Clear(1280, 720);
+        cover.Add(5, -10, -10, 1000, 730);
+        cover.Add(6, 1000, 400, 1290, 730);
+        Assert.Equal(hidden, cover.Hides(1, x0, y0, x1, y1));
+    }
+
     [Fact]
     public void A_cover_drawn_before_a_picture_does_not_hide_it()
     {

@@ -232,7 +232,9 @@ public sealed class InterfaceRenderer
 
     private void DrawText(in UIDrawItem item, Text text)
     {
-        if (string.IsNullOrEmpty(text.text)) return;
+        // The characters, not the string: a label set from characters (the players counter) makes no string.
+        var characters = text.Characters;
+        if (characters.IsEmpty) return;
         var size = text.fontSize * item.PixelScale;
         if (size < 1f) return;
         var font = fonts.Get(size * dpi, text.bold);
@@ -241,7 +243,7 @@ public sealed class InterfaceRenderer
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
         var width = max.X - min.X;
-        layout.Build(text.text, font, size, text.wrap ? Math.Max(width, size) : float.PositiveInfinity);
+        layout.Build(characters, font, size, text.wrap ? Math.Max(width, size) : float.PositiveInfinity);
         var lineHeight = size * text.lineSpacing;
         var total = layout.Lines.Count * lineHeight;
         var a = text.alignment;
@@ -266,7 +268,7 @@ public sealed class InterfaceRenderer
                 _ => (min.X + max.X) / 2f - lineWidth / 2f,
             };
             var at = new Vector2(left, top + i * lineHeight + (lineHeight - size) / 2f);
-            var span = text.text.AsSpan(start, length);
+            var span = characters.Slice(start, length);
             if (outline > 0f && outlineColor.A > 0)
                 foreach (var d in OUTLINE_DIRECTIONS) TextDrawer.Draw(font, span, at + d * outline, size, outlineColor);
             TextDrawer.Draw(font, span, at, size, color);

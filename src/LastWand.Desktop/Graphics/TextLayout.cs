@@ -7,20 +7,20 @@ public sealed class TextLayout
 
     public IReadOnlyList<(int Start, int Length, float Width)> Lines => lines;
 
-    public void Build(string text, LoadedFont font, float size, float maxWidth)
+    public void Build(ReadOnlySpan<char> text, LoadedFont font, float size, float maxWidth)
     {
         lines.Clear();
         int lineStart = 0;
         while (lineStart <= text.Length)
         {
-            var end = text.IndexOf('\n', lineStart);
-            if (end < 0) end = text.Length;
+            var end = text[lineStart..].IndexOf('\n');
+            end = end < 0 ? text.Length : lineStart + end;
             WrapParagraph(text, lineStart, end, font, size, maxWidth);
             lineStart = end + 1;
         }
     }
 
-    private void WrapParagraph(string text, int start, int end, LoadedFont font, float size, float maxWidth)
+    private void WrapParagraph(ReadOnlySpan<char> text, int start, int end, LoadedFont font, float size, float maxWidth)
     {
         if (start == end)
         {
@@ -30,7 +30,7 @@ public sealed class TextLayout
         var lineStart = start;
         while (lineStart < end)
         {
-            var full = font.Measure(text.AsSpan(lineStart, end - lineStart), size);
+            var full = font.Measure(text[lineStart..end], size);
             if (full <= maxWidth)
             {
                 lines.Add((lineStart, end - lineStart, full));
@@ -41,16 +41,16 @@ public sealed class TextLayout
             for (int i = lineStart + 1; i < end; i++)
             {
                 if (text[i] != ' ') continue;
-                if (font.Measure(text.AsSpan(lineStart, i - lineStart), size) > maxWidth) break;
+                if (font.Measure(text[lineStart..i], size) > maxWidth) break;
                 breakAt = i;
             }
             if (breakAt < 0)
             {
-                breakAt = text.IndexOf(' ', lineStart + 1, end - lineStart - 1);
-                if (breakAt < 0) breakAt = end;
+                breakAt = text[(lineStart + 1)..end].IndexOf(' ');
+                breakAt = breakAt < 0 ? end : lineStart + 1 + breakAt;
             }
             var length = breakAt - lineStart;
-            lines.Add((lineStart, length, font.Measure(text.AsSpan(lineStart, length), size)));
+            lines.Add((lineStart, length, font.Measure(text.Slice(lineStart, length), size)));
             lineStart = breakAt;
             while (lineStart < end && text[lineStart] == ' ') lineStart++;
         }

@@ -123,7 +123,7 @@ public sealed class WorldRenderer
     // Large opaque pictures drawn upright at full opacity (the arena's floor) hide what is drawn before them.
     private void FindCovers(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
     {
-        covers.Clear();
+        covers.Clear(view.Width, view.Height);
         for (int i = 0; i < items.Length; i++)
         {
             if (items[i].Renderer is not SpriteRenderer { sprite: { } sprite } r) continue;
@@ -141,8 +141,11 @@ public sealed class WorldRenderer
             float x0 = area.Left, x1 = area.Right, y0 = area.Top, y1 = area.Bottom;
             if (r.flipX) (x0, x1) = (sprite.Width - x1, sprite.Width - x0);
             if (r.flipY) (y0, y1) = (sprite.Height - y1, sprite.Height - y0);
-            // A pixel in from the edges, where filtering blends in the neighbour.
-            covers.Add(i, left + x0 * sx + 1f, top + y0 * sy + 1f, left + x1 * sx - 1f, top + y1 * sy - 1f);
+            // A pixel in from edges inside the picture, where filtering blends in the see-through neighbour; none at the
+            // picture's own edges, which sample only themselves (clamped or padded), so pieces laid edge to edge close up.
+            covers.Add(i,
+                left + x0 * sx + (x0 > 0f ? 1f : 0f), top + y0 * sy + (y0 > 0f ? 1f : 0f),
+                left + x1 * sx - (x1 < sprite.Width ? 1f : 0f), top + y1 * sy - (y1 < sprite.Height ? 1f : 0f));
         }
     }
 

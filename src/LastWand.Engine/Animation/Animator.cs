@@ -8,11 +8,18 @@ namespace LastWand.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> bools = new();
-    private readonly Dictionary<string, float> floats = new();
-    private readonly Dictionary<string, int> triggerFrames = new();
-    private readonly HashSet<string> triggers = new();
-    private readonly List<string> triggerHistory = new();
+    /// <summary>How many of the latest triggers <see cref="TriggerHistory"/> keeps.</summary>
+    public const int TRIGGER_HISTORY_LENGTH = 64;
+
+    // Room for the few parameters and triggers a character uses from the start, so its first run or death (or
+    // its first life as a pooled character) grows no table mid-frame.
+    private const int ROOM = 8;
+
+    private readonly Dictionary<string, bool> bools = new(ROOM);
+    private readonly Dictionary<string, float> floats = new(ROOM);
+    private readonly Dictionary<string, int> triggerFrames = new(ROOM);
+    private readonly HashSet<string> triggers = new(ROOM);
+    private readonly List<string> triggerHistory = new(TRIGGER_HISTORY_LENGTH);
 
     /// <summary>Playback speed of the visuals; 0 freezes them.</summary>
     public float speed = 1f;
@@ -35,8 +42,9 @@ public sealed class Animator : Component
     {
         triggers.Add(name);
         triggerFrames[name] = GameObject.World.Clock.FrameCount;
+        // The oldest goes first, so the history never grows past its room.
+        if (triggerHistory.Count == TRIGGER_HISTORY_LENGTH) triggerHistory.RemoveAt(0);
         triggerHistory.Add(name);
-        if (triggerHistory.Count > 64) triggerHistory.RemoveAt(0);
         TriggerSet?.Invoke(name);
     }
 

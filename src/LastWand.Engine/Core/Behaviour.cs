@@ -87,6 +87,16 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this behaviour; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine"/> does, in the handle of <paramref name="ended"/> when that routine
+    /// of this behaviour has ended, so a routine started over and over (at each life of a pooled object) allocates no
+    /// handle. The old handle then stands for the new run.
+    /// </summary>
+    public Routine RestartRoutine(Routine? ended, IEnumerator<Wait> routine) => World.Routines.Start(this, routine, ended);
+
+    /// <summary>A handle that has not run, for <see cref="RestartRoutine"/> to start in: made early, so that start allocates none.</summary>
+    public Routine PrepareRoutine() => World.Routines.Prepare(this);
+
     /// <summary>Stops a routine started by this behaviour; a finished or stopped routine is ignored.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -31,6 +31,12 @@ public abstract class Component : EngineObject
     /// <summary>Runs when the owning object becomes active or inactive in the hierarchy.</summary>
     protected internal virtual void OnActiveChanged(bool active) { }
 
+    /// <summary>
+    /// Makes now what the component would otherwise make at its first use (its buffers), without any of its calls
+    /// running: for copies made ahead of play, such as the elements of a pool. See <see cref="GameObject.PrepareComponents"/>.
+    /// </summary>
+    protected internal virtual void Prepare() { }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);

@@ -211,6 +211,16 @@ public sealed class GameObject : EngineObject
         });
     }
 
+    /// <summary>
+    /// Has every component of this object and those below it, active or not, make what it would otherwise make at
+    /// its first use, so a copy made ahead of play (a pooled effect) allocates nothing when it is first shown.
+    /// </summary>
+    public void PrepareComponents()
+    {
+        foreach (var component in components) component.Prepare();
+        foreach (var child in Transform.children) child.GameObject.PrepareComponents();
+    }
+
     public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
 
     public static List<GameObject> FindGameObjectsWithTag(string tag) => World.Current.FindAllWithTag(tag);

@@ -72,6 +72,12 @@ public sealed partial class PhysicsWorld : IFrameHook
         }
     }
 
+    /// <summary>
+    /// Makes the broad phase's room for the area where colliders will move (an arena, set up with the rest of a
+    /// level), so a crowd walking into ground nobody stood on before allocates nothing in play.
+    /// </summary>
+    public void PrepareArea(Vector2 min, Vector2 max) => grid.PrepareBuckets(min, max);
+
     /// <summary>Number of colliders registered (taking part or not).</summary>
     public int ColliderCount => colliders.Count;
 

@@ -22,6 +22,10 @@ internal sealed class SpatialGrid
 {
     private const int BUCKET_COUNT = 4096;
     private const int MAX_CELLS_PER_COLLIDER = 64;
+    private const int BUCKET_ROOM = 16;
+
+    // A bucket made ahead has room for a crowd packed together (rivals huddled on a safe island by a wall).
+    private const int PREPARED_BUCKET_ROOM = 64;
     // Cell coordinates are clamped so absurd positions cannot overflow the arithmetic.
     private const float MAX_CELL = 1 << 22;
 
@@ -60,6 +64,19 @@ internal sealed class SpatialGrid
         return cells;
     }
 
+    /// <summary>Makes the buckets of every cell the box touches now (as many as the table has at most), so colliders entering them later allocate nothing.</summary>
+    public void PrepareBuckets(Vector2 min, Vector2 max)
+    {
+        int minX = CellOf(min.X), minY = CellOf(min.Y), maxX = CellOf(max.X), maxY = CellOf(max.Y);
+        int made = 0;
+        for (int y = minY; y <= maxY && made < BUCKET_COUNT; y++)
+            for (int x = minX; x <= maxX && made < BUCKET_COUNT; x++, made++)
+            {
+                var bucket = buckets[Bucket(x, y)] ??= new List<Collider2D>(PREPARED_BUCKET_ROOM);
+                bucket.EnsureCapacity(PREPARED_BUCKET_ROOM);
+            }
+    }
+
     public void Insert(Collider2D c)
     {
         c.cells = CellsOf(c.shape);
@@ -71,7 +88,7 @@ internal sealed class SpatialGrid
         CellFiledCount++;
         for (int y = c.cells.MinY; y <= c.cells.MaxY; y++)
             for (int x = c.cells.MinX; x <= c.cells.MaxX; x++)
-                (buckets[Bucket(x, y)] ??= new List<Collider2D>(16)).Add(c);
+                (buckets[Bucket(x, y)] ??= new List<Collider2D>(BUCKET_ROOM)).Add(c);
     }
 
     public void Remove(Collider2D c)

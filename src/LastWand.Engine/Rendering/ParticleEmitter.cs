@@ -41,6 +41,7 @@ public sealed class ParticleEmitter : Renderer
     private float emitDebt;
     private bool emitting;
     private GameRandom? random;
+    private bool randomSeeded;
 
     public Sprite? sprite;
     public Material? material;
@@ -152,6 +153,13 @@ public sealed class ParticleEmitter : Renderer
         if (playOnAwake) Play();
     }
 
+    protected internal override void Prepare()
+    {
+        base.Prepare();
+        EnsurePool();
+        random ??= new GameRandom(0);
+    }
+
     protected internal override void OnActiveChanged(bool active)
     {
         // A pooled effect switched back on starts afresh; switched off, it drops what it showed.
@@ -206,7 +214,13 @@ public sealed class ParticleEmitter : Renderer
 
     private Particle Spawn(Vector2 origin)
     {
-        random ??= new GameRandom(unchecked(World.Random.Seed * 7919 + Sequence));
+        // Seeded at the first particle by the emitter's place in the draw order, made ahead or not.
+        random ??= new GameRandom(0);
+        if (!randomSeeded)
+        {
+            random.Reseed(unchecked(World.Random.Seed * 7919 + Sequence));
+            randomSeeded = true;
+        }
         var offset = shape switch
         {
             EmitterShape.Circle => random.InsideUnitCircle * shapeRadius,

@@ -53,8 +53,26 @@ public sealed class RenderSystem : IFrameHook
         }
     }
 
+    // Places kept in the lists for renderers made ahead of play that have not been attached yet.
+    private int roomForRenderers;
+    private int roomForEmitters;
+
+    internal void KeepRoomFor(Renderer renderer)
+    {
+        if (renderer.roomKept || renderer.Sequence >= 0) return;
+        renderer.roomKept = true;
+        renderers.EnsureCapacity(renderers.Count + ++roomForRenderers);
+        if (renderer is ParticleEmitter) emitters.EnsureCapacity(emitters.Count + ++roomForEmitters);
+    }
+
     internal void Register(Renderer renderer)
     {
+        if (renderer.roomKept)
+        {
+            renderer.roomKept = false;
+            roomForRenderers--;
+            if (renderer is ParticleEmitter) roomForEmitters--;
+        }
         renderer.Sequence = nextSequence++;
         renderers.Add(renderer);
         if (renderer is ParticleEmitter e) emitters.Add(e);

@@ -25,7 +25,13 @@ public abstract class Renderer : Component
     /// <summary>Whether there is anything to draw right now (a sprite, points, live particles, text).</summary>
     protected abstract bool HasContent { get; }
 
+    // Set while the render system keeps a place in its lists for this renderer, made ahead and not yet attached.
+    internal bool roomKept;
+
     protected internal override void OnAttached() => RenderSystem.Of(World).Register(this);
+
+    /// <summary>Keeps the renderer's place in the render system's lists, so it is listed without growing them when first shown.</summary>
+    protected internal override void Prepare() => RenderSystem.Of(World).KeepRoomFor(this);
 
     protected internal override void OnDetached() => RenderSystem.Of(World).Unregister(this);
 

@@ -12,11 +12,27 @@ public sealed class Routine
     internal int lastStepFrame;
     internal Routine? waiter;
 
-    internal Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator<Wait> body)
+    // Whether the scheduler's list still holds this routine (a stopped one stays there until the list is compacted).
+    internal bool listed;
+
+    internal Routine(RoutineScheduler scheduler, Behaviour owner, IEnumerator<Wait>? body)
     {
         this.scheduler = scheduler;
         Owner = owner;
         this.body = body;
+    }
+
+    /// <summary>Whether this handle can carry a new run of <paramref name="owner"/>'s on <paramref name="by"/>: it has ended and is no longer listed.</summary>
+    internal bool CanCarry(RoutineScheduler by, Behaviour owner) => body == null && !listed && scheduler == by && Owner == owner;
+
+    /// <summary>Takes up <paramref name="next"/> as if the handle were new.</summary>
+    internal void Carry(IEnumerator<Wait> next)
+    {
+        body = next;
+        current = default;
+        resumeAt = 0f;
+        lastStepFrame = 0;
+        waiter = null;
     }
 
     public Behaviour Owner { get; }

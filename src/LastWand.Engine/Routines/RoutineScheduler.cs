@@ -27,9 +27,28 @@ public sealed class RoutineScheduler
         }
     }
 
-    public Routine Start(Behaviour owner, IEnumerator<Wait> body)
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body) => Start(owner, body, null);
+
+    /// <summary>A handle of <paramref name="owner"/>'s that has not run, to be started later in place of a new one.</summary>
+    public Routine Prepare(Behaviour owner) => new(this, owner, null);
+
+    /// <summary>
+    /// Starts <paramref name="body"/> as <see cref="Start(Behaviour, IEnumerator{Wait})"/> does, in the handle
+    /// <paramref name="ended"/> when that is an ended routine of the same owner, so a routine started again and
+    /// again needs no new handle; otherwise in a new one. The old handle then stands for the new run.
+    /// </summary>
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body, Routine? ended)
     {
-        var routine = new Routine(this, owner, body);
+        Routine routine;
+        if (ended != null && ended.CanCarry(this, owner))
+        {
+            routine = ended;
+            routine.Carry(body);
+        }
+        else
+        {
+            routine = new Routine(this, owner, body);
+        }
         if (owner.IsDestroyed || !owner.IsActiveAndEnabled)
         {
             // A routine cannot start on a behaviour that cannot run it.
@@ -38,6 +57,7 @@ public sealed class RoutineScheduler
             return routine;
         }
         running.Add(routine);
+        routine.listed = true;
         if (!byOwner.TryGetValue(owner, out var list))
         {
             list = freeLists.Count > 0 ? freeLists.Pop() : new List<Routine>();
@@ -73,7 +93,12 @@ public sealed class RoutineScheduler
     private void Compact()
     {
         if (!hasStopped) return;
-        running.RemoveAll(static r => r.body == null);
+        running.RemoveAll(static r =>
+        {
+            if (r.body != null) return false;
+            r.listed = false;
+            return true;
+        });
         hasStopped = false;
     }
 

@@ -225,11 +225,11 @@ public sealed class EventSystem : IFrameHook
         if (input.ScrollDelta != 0)
         {
             var target = Find<IScrollHandler>(Raycast(input.LastPointerPosition));
-            if (target != null) Dispatch(target, h => ((IScrollHandler)h).OnScroll(input.ScrollDelta));
+            if (target != null) Dispatch(target, input.ScrollDelta, static (h, delta) => ((IScrollHandler)h).OnScroll(delta));
         }
 
         var typing = FocusedInputField != null;
-        if (Selected.Exists() && Selected!.IsActiveAndEnabled) Dispatch(Selected, x => x.ProcessSelectedInput(input));
+        if (Selected.Exists() && Selected!.IsActiveAndEnabled) Dispatch(Selected, input, static (x, i) => x.ProcessSelectedInput(i));
         if (!typing) PressHotkeys(input);
     }
 
@@ -344,6 +344,13 @@ public sealed class EventSystem : IFrameHook
     private void Dispatch<T>(T target, Action<T> call) where T : Component
     {
         try { call(target); }
+        catch (Exception e) { world.ReportException(target, e); }
+    }
+
+    // The same with what the handler needs passed along, so a call made every frame captures nothing.
+    private void Dispatch<T, TArg>(T target, TArg arg, Action<T, TArg> call) where T : Component
+    {
+        try { call(target, arg); }
         catch (Exception e) { world.ReportException(target, e); }
     }
 }

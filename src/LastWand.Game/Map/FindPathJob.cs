@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace LastWand.Game.Map;
 
 /// <summary>
-/// One A* search over the grid, run on the path worker: eight neighbours per node, straight steps
+/// One A* search over the grid, a self-contained task: eight neighbours per node, straight steps
 /// costing 10 and diagonal steps 14, on a private copy of the walkable flags. The route lands in
 /// <see cref="result"/> destination first; it stays empty when there is none.
 /// </summary>
@@ -60,6 +62,9 @@ public struct FindPathJob
 
     public static int CalculateDistanceCost(GridPoint a, GridPoint b) => CalculateDistanceCost(a.x, a.y, b.x, b.y);
 
+    // Compiled fully optimised at once: searches come a few at a time between long pauses, and left to the
+    // runtime's gradual optimisation they ran several times slower in a match than in a tight loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly void Execute()
     {
         var s = scratch;

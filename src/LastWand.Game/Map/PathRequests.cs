@@ -11,6 +11,10 @@ namespace LastWand.Game.Map;
 /// <remarks>
 /// The buffers here belong to one grid, and a grid to one world: its requests come from the thread
 /// stepping that world, one at a time. Worlds on other threads have grids of their own.
+/// <para>
+/// A search runs on the requesting thread, which waits for the route in any case: handing it to another
+/// thread only adds the wake-up of that thread, which on a busy machine can cost milliseconds.
+/// </para>
 /// </remarks>
 public sealed class PathRequests
 {
@@ -18,23 +22,24 @@ public sealed class PathRequests
     public const int ATTEMPTS = 10;
 
     private readonly GridSystem grid;
-    private readonly PathWorker worker;
+    private readonly PathWorker? worker;
     private readonly List<GridPoint> route = new();
     private PathSearchScratch? scratch;
     private bool[] walkableCopy = Array.Empty<bool>();
 
-    public PathRequests(GridSystem grid) : this(grid, PathWorker.Shared)
+    public PathRequests(GridSystem grid) : this(grid, null)
     {
     }
 
-    internal PathRequests(GridSystem grid, PathWorker worker)
+    /// <param name="worker">A worker thread to hand each search to, or null to search on the requesting thread.</param>
+    internal PathRequests(GridSystem grid, PathWorker? worker)
     {
         this.grid = grid;
         this.worker = worker;
     }
 
     /// <summary>
-    /// Searches a route on the path worker and writes its nodes to <paramref name="result"/>, destination
+    /// Searches a route and writes its nodes to <paramref name="result"/>, destination
     /// first (cleared beforehand; empty when there is no route). The search reads its own copy of the
     /// walkable flags and allocates nothing once this grid's buffers exist.
     /// </summary>
@@ -52,7 +57,8 @@ public sealed class PathRequests
         if (walkableCopy.Length != flags.Length) walkableCopy = new bool[flags.Length];
         Array.Copy(flags, walkableCopy, flags.Length);
         var job = new FindPathJob(start, end, new GridPoint(grid.WIDTH, grid.HEIGHT), walkableCopy, result, scratch);
-        worker.Run(job);
+        if (worker != null) worker.Run(job);
+        else job.Execute();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -94,6 +95,7 @@ internal sealed class PathSearchScratch
     }
 
     /// <summary>Index of the first of the <paramref name="count"/> leading values that equals their minimum.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static int FirstLowest(int[] values, int count)
     {
         if (count < Vector256<int>.Count || !Vector256.IsHardwareAccelerated) return FirstLowestScalar(values, count);

@@ -4,8 +4,9 @@ using System.Runtime.ExceptionServices;
 namespace LastWand.Game.Map;
 
 /// <summary>
-/// The worker thread path searches run on. A request hands its job over and blocks until that search is
-/// done, so the caller's frame waits for the finished route. Worlds stepped on several threads can
+/// A worker thread path searches can be handed to; the game's own requests search on the thread that
+/// asks. A request hands its job over and blocks until that search is done, so the caller's frame
+/// waits for the finished route. Worlds stepped on several threads can
 /// request at the same time: the request that finds the worker taken runs its search on its own thread
 /// instead of queueing, so parallel matches never wait on each other. Handing a job over costs no
 /// allocation: one long-lived thread, a pair of generation counters and two reusable signals.
@@ -22,9 +23,6 @@ namespace LastWand.Game.Map;
 /// </remarks>
 internal sealed class PathWorker
 {
-    /// <summary>The worker of the process, shared by every world.</summary>
-    public static readonly PathWorker Shared = new(null);
-
     /// <summary>How long either side spins before it sleeps: longer than most searches, short enough not to matter idle.</summary>
     private static readonly long SPIN_TICKS = Stopwatch.Frequency / 5000;
 

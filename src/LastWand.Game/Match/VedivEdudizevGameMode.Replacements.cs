@@ -66,8 +66,11 @@ public sealed partial class VedivEdudizevGameMode
     /// <summary>Whether replacements may still come, so bodies that go are worth keeping for them.</summary>
     public bool KeepsBodiesForReplacements => remainingToSpawnPlayersCount > 0 || itterations > 0;
 
-    /// <summary>Replacements made up front beyond the dead-body limit: about two seconds of deaths in a big crowd.</summary>
-    public const int REPLACEMENT_RESERVE_EXTRA = 40;
+    /// <summary>
+    /// Replacements made up front beyond the dead-body limit: two seconds of them at one a frame, the time a body
+    /// takes to go back to the reserve, so even a mass death on the deadly floor is refilled without a new copy.
+    /// </summary>
+    public const int REPLACEMENT_RESERVE_EXTRA = 120;
 
     /// <summary>Rivals kept switched off for replacements, taken up before any new copy is made.</summary>
     public int ReserveCount => retiredRivals.Count;

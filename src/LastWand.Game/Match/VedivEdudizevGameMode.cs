@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Flow;
+using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Engine.Services;
@@ -125,6 +126,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         {
             Platform.Log.Error(UNKNOWN_SIZE_ERROR);
         }
+        // Room for the whole crowd and the floor's bodies (and one more, before the oldest dissolves) from the start.
+        players.Capacity = Math.Max(players.Capacity, playersMustBeSpawned + 1);
+        deadBodies.Capacity = Math.Max(deadBodies.Capacity, deadBodiesLimit + 1);
         remainingToSpawnPlayersCount = Math.Max(0, maxPlayersCount - playersMustBeSpawned);
         playersPerSpawnPoint = spawnPoints.Count == 0 ? 0 : playersMustBeSpawned / spawnPoints.Count;
         currentPlayersCount = maxPlayersCount;
@@ -138,6 +142,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
         SpawnPlayers();
         PrepareReplacementReserve();
+        PreparePhysicsArea();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
     }
@@ -176,6 +181,19 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         }
     }
 
+    /// <summary>How far past the map's nodes the crowd may be pushed.</summary>
+    private const float ARENA_MARGIN = 2f;
+
+    // The physics' room for the whole map now, with the rest of the match, rather than cell by cell as the crowd
+    // first walks into it.
+    private void PreparePhysicsArea()
+    {
+        var map = mapData?.mapDataSO;
+        if (map == null) return;
+        var far = new Vector2(map.width, map.height) * GridSystem.NODE_SPACING;
+        PhysicsWorld.Of(World).PrepareArea(new Vector2(-ARENA_MARGIN), far + new Vector2(ARENA_MARGIN));
+    }
+
     /// <summary>Slot <paramref name="k"/> of <paramref name="n"/> on a spawn point's ellipse, from its right-hand end counter-clockwise.</summary>
     public static Vector2 SpawnPosition(Vector3 centre, SpawnPoint? ellipse, int n, int k)
     {
@@ -186,15 +204,31 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     /// <summary>Writes "live players + remainder / total" on the HUD and refreshes the hero's target arrow.</summary>
     public void UpdatePlayersCounter()
     {
-        var text = CounterText(players.Count + remainingToSpawnPlayersCount, maxPlayersCount);
+        // Written from the stack, as it changes with every death: the label keeps the characters, not a string.
+        Span<char> text = stackalloc char[COUNTER_TEXT_LENGTH];
+        text = text[..WriteCounterText(text, players.Count + remainingToSpawnPlayersCount, maxPlayersCount)];
         gameUI?.UpdatePlayersCounter(text);
-        MatchEvents.Observer?.OnCounter(text, remainingToSpawnPlayersCount);
+        MatchEvents.Observer?.OnCounter(text.ToString(), remainingToSpawnPlayersCount);
         if (heroSI.Exists()) heroSI!.SetClosestTargetHint();
     }
 
     /// <summary>"left/total" in plain decimal digits, without separators.</summary>
-    public static string CounterText(int left, int total) =>
-        string.Create(CultureInfo.InvariantCulture, $"{left}/{total}");
+    public static string CounterText(int left, int total)
+    {
+        Span<char> text = stackalloc char[COUNTER_TEXT_LENGTH];
+        return text[..WriteCounterText(text, left, total)].ToString();
+    }
+
+    // Room for two numbers of any size and the slash.
+    private const int COUNTER_TEXT_LENGTH = 24;
+
+    private static int WriteCounterText(Span<char> text, int left, int total)
+    {
+        left.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        text[length++] = '/';
+        total.TryFormat(text[length..], out int more, default, CultureInfo.InvariantCulture);
+        return length + more;
+    }
 
     /// <summary>A rival died: shrink the remainder by the size's batch and queue one replacement.</summary>
     public void TryToSpawnRemainingPlayer()

@@ -52,6 +52,8 @@ public sealed class ObjectPoolSystem<T> where T : Component
         }, container?.Transform);
         var element = copy.GetComponent<T>()
             ?? throw new InvalidOperationException($"The pooled template '{copy.name}' carries no {typeof(T).Name}.");
+        // Its buffers now, with the pool, so the first time it is shown allocates nothing.
+        copy.PrepareComponents();
         pool.Add(element);
         return element;
     }

@@ -42,4 +42,10 @@ public sealed class GameUI : Behaviour
     }
 
     public void OnHomeButtonClick() => GameController.Instance?.OnHomeButtonClick();
+
+    /// <summary>Writes the players counter from characters, without making a string of them.</summary>
+    public void UpdatePlayersCounter(ReadOnlySpan<char> text)
+    {
+        if (playersCounter.Exists()) playersCounter!.SetText(text);
+    }
 }

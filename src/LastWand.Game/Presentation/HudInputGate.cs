@@ -19,12 +19,10 @@ public sealed class HudInputGate : Behaviour
     {
         if (group == null) return;
         var blocked = false;
-        foreach (var popup in World.FindAll<Popup>())
-        {
-            if (popup.IsClosing) continue;
-            blocked = true;
-            break;
-        }
+        // The shown popups are kept by the popups themselves, so the HUD need not search the scene every frame.
+        var open = PopupKeyOrder.Of(World).Open;
+        for (int i = 0; i < open.Count && !blocked; i++)
+            blocked = !open[i].IsClosing && open[i].IsActiveAndEnabled;
         group.interactable = !blocked;
     }
 

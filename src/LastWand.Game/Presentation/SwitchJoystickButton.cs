@@ -142,7 +142,7 @@ public sealed class SwitchJoystickButton : Behaviour
                 }
             }
             if (timerMask.Exists()) timerMask!.FillAmount = segment * timer;
-            if (timerText.Exists()) timerText!.text = MathF.Ceiling(timer).ToString(CultureInfo.InvariantCulture);
+            if (timerText.Exists()) ShowSeconds(timerText!, MathF.Ceiling(timer));
             timer -= Time.DeltaTime;
             yield return Wait.Frame;
         }
@@ -150,6 +150,15 @@ public sealed class SwitchJoystickButton : Behaviour
         if (timerMask.Exists()) timerMask!.GameObject.SetActive(false);
         canBePressed = true;
         switchJoysctick?.Enable();
+    }
+
+    // Written from the stack, as the countdown changes its label every frame.
+    private static void ShowSeconds(Text label, float seconds)
+    {
+        // Room for the longest a float prints, "-3.4028235E+38".
+        Span<char> digits = stackalloc char[16];
+        seconds.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        label.SetText(digits[..length]);
     }
 
     private void CollectSections()

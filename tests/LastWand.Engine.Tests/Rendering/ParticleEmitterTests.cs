@@ -70,4 +70,30 @@ public class ParticleEmitterTests
         Assert.Equal(0f, e.WorldPosition(p).X, 3);
         Assert.InRange(e.WorldPosition(p).Y, -1.4f, -1.1f);
     }
+
+    [Fact]
+    public void AnEffectPreparedAheadWhileOffShowsTheSameParticlesAsOneThatWasNot()
+    {
+        static (int Sequence, Particle[] Particles, bool Listed) Shown(bool prepared)
+        {
+            using var t = new TestWorld(seed: 5);
+            var go = new GameObject("fx");
+            go.SetActive(false);
+            var emitter = go.AddComponent<ParticleEmitter>(p =>
+            {
+                p.burstCount = 6; p.rateOverTime = 0; p.maxParticles = 8; p.minSpeed = 0.5f; p.maxSpeed = 3f;
+                p.shape = EmitterShape.Circle;
+            });
+            if (prepared) go.PrepareComponents();
+            new GameObject("shown before it").AddComponent<ParticleEmitter>();
+            go.SetActive(true);
+            return (emitter.Sequence, emitter.Particles.ToArray(), RenderSystem.Of(t.World).Renderers.Contains(emitter));
+        }
+        var plain = Shown(prepared: false);
+        var ahead = Shown(prepared: true);
+        Assert.Equal(plain.Sequence, ahead.Sequence);
+        Assert.True(ahead.Listed);
+        Assert.Equal(6, ahead.Particles.Length);
+        Assert.Equal(plain.Particles, ahead.Particles);
+    }
 }

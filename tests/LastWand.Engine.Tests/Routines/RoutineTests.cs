@@ -97,4 +97,44 @@ public class RoutineTests
         t.Host.Step(4);
         Assert.Equal(new[] { "f0@4", "f1@5", "outer-done@6" }, h.log);
     }
+
+    [Fact]
+    public void ARestartedHandleRunsTheNewBodyFreshAndInTheOrderOfItsRestart()
+    {
+        using var t = new TestWorld();
+        var h = new GameObject("h").AddComponent<Host>();
+        var first = h.StartRoutine(h.Seconds(0.05f));
+        t.Host.Step(4);
+        Assert.False(first.IsRunning);
+        h.log.Clear();
+
+        // Started after another routine, the restarted one resumes after it, and its wait counts from now.
+        h.StartRoutine(h.Frames(3));
+        var again = h.RestartRoutine(first, h.Seconds(0.05f));
+        Assert.Same(first, again);
+        Assert.True(again.IsRunning);
+        t.Host.Step(3);
+        Assert.Equal(new[] { "f0@4", "begin@4", "f1@5", "f2@6", "after@7" }, h.log);
+    }
+
+    [Fact]
+    public void AHandleStillRunningOrOfAnotherOwnerIsNotTakenOver()
+    {
+        using var t = new TestWorld();
+        var h = new GameObject("h").AddComponent<Host>();
+        var other = new GameObject("other").AddComponent<Host>();
+        var running = h.StartRoutine(h.Frames(5));
+        var fresh = h.RestartRoutine(running, h.Frames(1));
+        Assert.NotSame(running, fresh);
+        Assert.True(running.IsRunning);
+
+        // Stopped but not yet cleared from the scheduler's list: a new handle, so nothing runs twice or out of turn.
+        running.Stop();
+        Assert.NotSame(running, h.RestartRoutine(running, h.Frames(1)));
+        t.Host.Step();
+        var ended = h.StartRoutine(h.Frames(0));
+        t.Host.Step();
+        Assert.NotSame(ended, other.RestartRoutine(ended, other.Frames(1)));
+        Assert.Same(ended, h.RestartRoutine(ended, h.Frames(1)));
+    }
 }

@@ -12,6 +12,8 @@ public class PathWorkerTests
     // the next request then meets a signal that belongs to the search before its own.
     private static readonly PathWorker PausingWorker = new(PauseSometimes);
 
+    private static readonly PathWorker SharedWorker = new(null);
+
     [Fact]
     public void ALateSignalFromOneSearchNeverEndsTheNextRequestEarly()
     {
@@ -64,7 +66,7 @@ public class PathWorkerTests
     {
         try
         {
-            var requests = grid.Paths;
+            var requests = new PathRequests(grid, SharedWorker);
             var route = new List<GridPoint>();
             start.SignalAndWait();
             for (int i = 0; i < 150; i++)

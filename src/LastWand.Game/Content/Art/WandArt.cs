@@ -37,8 +37,13 @@ public static class WandArt
 
     public static string Title(int kind) => KINDS[kind].Title;
 
+    // The wand is painted on a 96 × 28 layout; its canvas adds room above, below and ahead of the gem, so the
+    // gem's soft glow fades out inside the picture instead of ending in a square edge.
+    private const int WAND_WIDTH = 112, WAND_HEIGHT = 48;
+    private const float WAND_MARGIN_Y = (WAND_HEIGHT - 28) / 2f;
+
     /// <summary>Wand pivot: the hand holds it near the back end; the tip is <see cref="CharacterLayout.WAND_TIP"/> ahead.</summary>
-    public static readonly System.Numerics.Vector2 WAND_PIVOT = new(0.12f, 0.5f);
+    public static readonly System.Numerics.Vector2 WAND_PIVOT = new(0.12f * 96f / WAND_WIDTH, 0.5f);
 
     internal static IEnumerable<ArtRecipe> Recipes()
     {
@@ -48,7 +53,8 @@ public static class WandArt
         {
             var kind = KINDS[k];
             var index = k;
-            yield return new ArtRecipe(Wand(k), ArtGroups.WAND, 96, 28, WAND_PIVOT, ppu, p => PaintWand(p, kind, index));
+            yield return new ArtRecipe(Wand(k), ArtGroups.WAND, WAND_WIDTH, WAND_HEIGHT, WAND_PIVOT, ppu,
+                p => p.Transformed(0, WAND_MARGIN_Y, 0, 1f, () => PaintWand(p, kind, index)));
             yield return new ArtRecipe(Start(k), ArtGroups.WAND, 64, 64, ArtScale.CENTRE, ppu, p => PaintTipGlow(p, kind));
             yield return new ArtRecipe(Impact(k), ArtGroups.WAND, 96, 96, ArtScale.CENTRE, ppu, p => PaintImpact(p, kind, index));
             yield return new ArtRecipe(Beam(k), ArtGroups.WAND, 128, 32, ArtScale.CENTRE, ppu, p => PaintBeam(p, kind, index)) { Tiles = Tiling.Across };

@@ -10,9 +10,11 @@ using LastWand.Game.Presentation;
 namespace LastWand.Game.Content.Templates;
 
 /// <summary>
-/// The end screen, laid out for 1920×1080 around the hero, who is staged big in the middle of the view: the
-/// result's emblem and status at the top over a slowly turning glow, a ribbon with a line about the result at
-/// the bottom, and the home and play-again buttons either side of it, which pop in once the result has been seen.
+/// The end screen, laid out around the hero, who is staged big in the middle of the view and drawn in front of
+/// the screen: the status in a band along the top, flanked by the result's emblems, over a slowly turning glow; a
+/// ribbon with a line about the result at the bottom, and the home and play-again buttons either side of it,
+/// which pop in once the result has been seen. The canvas scales with the screen's height, as the arena view
+/// does, so the band stays clear of the tallest hat at any window size.
 /// </summary>
 public static class EndGameUITemplate
 {
@@ -32,12 +34,34 @@ public static class EndGameUITemplate
     private static readonly Vector2 BOTTOM = new(0.5f, 0f);
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// The band at the top the status and emblems keep to, in canvas units from the top edge. The staged hero's
+    /// tallest hat reaches about 205 units from the top (on a defeat, when the model is raised), so the band ends
+    /// well above it.
+    /// </summary>
+    public const float STATUS_BAND_TOP = 18f;
+    public const float STATUS_BAND_HEIGHT = 150f;
+
+    private const float STATUS_FONT_SIZE = 112f;
+
+    /// <summary>Emblems either side of the status, their centres this far from the middle, clear of the widest status.</summary>
+    private const float EMBLEM_OFFSET = 350f;
+
+    private const float EMBLEM_SIZE = 150f;
+
+    private static float StatusBandCentre => -(STATUS_BAND_TOP + STATUS_BAND_HEIGHT / 2f);
+
+    // The status's box ends where a swaying emblem's corners can reach.
+    private static float StatusWidth => 2f * EMBLEM_OFFSET - 1.3f * EMBLEM_SIZE;
+
     public static GameObject Create()
     {
-        var canvas = UIElement.CreateCanvas("EndGameUI", PopupParts.REFERENCE_RESOLUTION);
+        // Scaled by height alone: the hero and the arena keep their size on screen by height, and so does the layout.
+        var canvas = UIElement.CreateCanvas("EndGameUI", PopupParts.REFERENCE_RESOLUTION, matchWidthOrHeight: 1f);
         var root = canvas.GameObject;
         var ui = root.AddComponent<EndGameUI>();
         ui.canvas = canvas;
+        root.AddComponent<EndScreenCrowdNames>();
 
         var backdrop = UIElement.CreateStretched("Backdrop", root.Transform).GameObject.AddComponent<Image>();
         backdrop.color = BACKDROP;
@@ -45,15 +69,15 @@ public static class EndGameUITemplate
         safe.GameObject.AddComponent<SafeAreaFitter>();
         var area = safe.Transform;
 
-        ui.glow = PopupParts.Picture("Glow", area, EndScreenArt.GLOW, TOP, new Vector2(0, -250), new Vector2(900, 900));
+        ui.glow = PopupParts.Picture("Glow", area, EndScreenArt.GLOW, TOP, new Vector2(0, StatusBandCentre - 60f), new Vector2(900, 900));
         ui.glow.GameObject.AddComponent<Rotator>(r => r.rotation = new Vector3(0f, 0f, -9f));
 
         ui.victoryLayout = Layout("Victory", area, EndScreenArt.VICTORY, VICTORY_LINE, Color.White);
         ui.defeatLayout = Layout("Defeat", area, EndScreenArt.DEFEAT, DEFEAT_LINE, DEFEAT_RIBBON_TINT);
         ui.defeatLayout.SetActive(false);
 
-        ui.statusText = PopupParts.Label("StatusText", area, EndGameUI.VICTORY_TEXT, 132, EndGameUI.VICTORY_COLOR, TOP, new Vector2(0, -330),
-            new Vector2(1000, 160), bold: true, outline: 7f);
+        ui.statusText = PopupParts.Label("StatusText", area, EndGameUI.VICTORY_TEXT, STATUS_FONT_SIZE, EndGameUI.VICTORY_COLOR, TOP,
+            new Vector2(0, StatusBandCentre), new Vector2(StatusWidth, STATUS_BAND_HEIGHT), bold: true, outline: 6f);
         ui.statusText.outlineColor = PopupParts.CREAM;
 
         ui.homeButtonAnimator = ButtonHolder("HomeButton", area, new Vector2(-560, 150), EndScreenArt.HOME_BUTTON, "HOME", "Esc", HOME_KEY,
@@ -64,13 +88,18 @@ public static class EndGameUITemplate
         return root;
     }
 
-    // The emblem sways over the status; the ribbon with its line sits between the buttons.
+    // An emblem sways on each side of the status; the ribbon with its line sits between the buttons.
     private static GameObject Layout(string name, Transform parent, string emblemSprite, string line, Color ribbonTint)
     {
         var layout = UIElement.CreateStretched(name, parent).GameObject;
-        var emblem = PopupParts.Picture("Emblem", layout.Transform, emblemSprite, TOP, new Vector2(0, -240), new Vector2(220, 220));
-        emblem.RectTransform!.pivot = new Vector2(0.5f, 0.1f);
-        emblem.GameObject.AddComponent<FloatingObject>(f => f.rectTransform = emblem.RectTransform);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var emblem = PopupParts.Picture(side < 0 ? "EmblemLeft" : "EmblemRight", layout.Transform, emblemSprite, TOP,
+                new Vector2(side * EMBLEM_OFFSET, StatusBandCentre), new Vector2(EMBLEM_SIZE, EMBLEM_SIZE));
+            var sway = emblem.GameObject.AddComponent<FloatingObject>(f => f.rectTransform = emblem.RectTransform);
+            // Mirrored sways, so the pair leans in and out together.
+            if (side > 0) (sway.minAngle, sway.maxAngle) = (sway.maxAngle, sway.minAngle);
+        }
 
         var ribbon = PopupParts.Picture("Ribbon", layout.Transform, EndScreenArt.RIBBON, BOTTOM, new Vector2(0, 140), new Vector2(760, 150), sliced: true);
         ribbon.color = ribbonTint;

@@ -67,6 +67,10 @@ public static class GameUITemplate
 
     private const float STICK_SIZE = 340f;
 
+    // The bars end, spark included, short of the players counter on screens down to 16:10.
+    private const float BAR_WIDTH = 400f;
+    private const float BAR_CENTRE_X = 430f;
+
     public static GameObject Create()
     {
         var canvas = UIElement.CreateCanvas("GameUI", PopupParts.REFERENCE_RESOLUTION);
@@ -78,8 +82,8 @@ public static class GameUITemplate
         safe.GameObject.AddComponent<SafeAreaFitter>();
         var area = safe.Transform;
 
-        ui.healthBar = Bar("HealthBar", area, new Vector2(470, -72), HudArt.BAR_HEALTH, HudArt.ICON_HEART);
-        ui.manaBar = Bar("ManaBar", area, new Vector2(470, -150), HudArt.BAR_MANA, HudArt.ICON_MANA);
+        ui.healthBar = Bar("HealthBar", area, new Vector2(BAR_CENTRE_X, -72), HudArt.BAR_HEALTH, HudArt.ICON_HEART);
+        ui.manaBar = Bar("ManaBar", area, new Vector2(BAR_CENTRE_X, -150), HudArt.BAR_MANA, HudArt.ICON_MANA);
         ui.playersCounter = Counter(area);
         HomeButton(area, ui);
 
@@ -106,7 +110,7 @@ public static class GameUITemplate
     // Frame, fill and the spark riding on the fill's end, with the bar's icon over its left end.
     private static UIBar Bar(string name, Transform parent, Vector2 position, string fillSprite, string iconSprite)
     {
-        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(480, 62), sliced: true);
+        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, 62), sliced: true);
         var fillRect = UIElement.CreateStretched("Fill", frame.Transform);
         fillRect.sizeDelta = new Vector2(-22, -24);
         var fill = fillRect.GameObject.AddComponent<Image>();

@@ -4,18 +4,25 @@ using LastWand.Engine.Animation;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Flow;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
 
 /// <summary>
 /// The ice block's two clips, driven by its animator: "Trigger0" grows the block around a freezing rival,
-/// "Trigger1" shatters it (shards burst, the block thins away) when the frozen rival dies.
+/// "Trigger1" shatters it (shards burst, the block thins away) when the frozen rival dies. Held by a character,
+/// the block draws in that character's sorting group in front of all its parts, so it neither flips behind a
+/// part when the character turns nor mixes with a neighbour standing just below.
 /// </summary>
 public sealed class IceCubeMotion : Behaviour
 {
     public const float GROW_TIME = 0.25f;
     public const float SHATTER_TIME = 0.35f;
+
+    /// <summary>The block's place in its character's group: over the hat and a held wand; the shards and mist over the block.</summary>
+    public const int CUBE_ORDER_IN_GROUP = SkinModels.HAT_ORDER + 2;
 
     public SpriteRenderer? cube;
     public ParticleEmitter? shards;
@@ -38,10 +45,29 @@ public sealed class IceCubeMotion : Behaviour
         if (animator != null) animator.TriggerSet -= OnTrigger;
     }
 
+    public override void Start() => JoinCarrierGroup();
+
+    /// <summary>Joins the sorting group of the character the block sits on; a block on its own keeps its own depth.</summary>
+    public void JoinCarrierGroup()
+    {
+        var carrier = Transform.Parent?.GameObject.GetComponentInParent<Player>();
+        var group = carrier?.SortingGroup;
+        if (cube != null) Join(cube, group, CUBE_ORDER_IN_GROUP);
+        if (mist != null) Join(mist, group, CUBE_ORDER_IN_GROUP + 1);
+        if (shards != null) Join(shards, group, CUBE_ORDER_IN_GROUP + 2);
+    }
+
+    private static void Join(Renderer renderer, SortingGroup? group, int order)
+    {
+        renderer.sortingGroup = group;
+        renderer.orderInGroup = order;
+    }
+
     private void OnTrigger(string trigger)
     {
         if (trigger == GameObjectFX.TRIGGER_0)
         {
+            JoinCarrierGroup();
             growAge = 0f;
             shatterAge = -1f;
             mist?.Play();

@@ -50,7 +50,14 @@ public partial class RivalSI : PlayerSI
     private bool setUpPending;
     private string spawnName = "";
 
-    public override void Awake() => spawnName = GameObject.name;
+    public override void Awake()
+    {
+        spawnName = GameObject.name;
+        // Made with the rest of the match, not at the first set-up, which for a rival of the reserve comes in play;
+        // the body's own material is also what a rival of the reserve gets back when it is first taken up.
+        PrepareFirstPathDelay();
+        originalMaterial = modelSpriteRenderer?.OwnMaterial;
+    }
 
     public override void Start()
     {
@@ -72,7 +79,7 @@ public partial class RivalSI : PlayerSI
             nickname!.GameObject.SetActive(false);
         var names = resources?.nicknamesDataBaseSO.nicknames;
         if (names != null && names.Count > 0) SetNickname(names[random.Range(0, names.Count)], 0);
-        StartRoutine(CanMoveDelay());
+        StartFirstPathDelay();
     }
 
     public override void Update()
@@ -96,14 +103,8 @@ public partial class RivalSI : PlayerSI
         Move();
     }
 
-    public IEnumerator<Wait> CanMoveDelay()
-    {
-        while (VedivEdudizevGameMode.State == GameState.Waiting) yield return Wait.Frame;
-        if (VedivEdudizevGameMode.State == GameState.Active) yield return Wait.Frame;
-        else yield return Wait.Seconds(World.Random.Range(3f, 4f));
-        if (IsFloorHazardOn()) isMovePaused = true;
-        CreatePath();
-    }
+    /// <summary>The wait before the first path, then the path (the steps are in <c>RivalSI.FirstPath.cs</c>).</summary>
+    public IEnumerator<Wait> CanMoveDelay() => new FirstPathDelay(this);
 
     public void Move()
     {

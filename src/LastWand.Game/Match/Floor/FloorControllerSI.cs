@@ -71,6 +71,9 @@ public sealed class FloorControllerSI : Behaviour
     public override void Start()
     {
         BindFloorSwitch();
+        // The first hazard may come minutes into the match: its code is compiled now, not in the frame it fires.
+        CodeWarmUp.Prepare(typeof(FloorControllerSI), typeof(VedivEdudizevGameMode), typeof(RivalSI), typeof(PlayerSI),
+            typeof(PathRequests), typeof(GridSystem));
 
         floorEffectsHolder = new GameObject(FLOOR_EFFECTS_HOLDER);
         objectPoolLavaEffects = CreatePool(lavaEffect);

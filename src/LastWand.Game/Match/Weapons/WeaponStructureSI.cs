@@ -24,7 +24,8 @@ public sealed class WeaponStructureSI : Behaviour
     public override void Start()
     {
         aimJoystick = VedivEdudizevGameMode.Instance?.gameUI?.aimJoystick;
-        hero = GameObject.FindWithTag(HeroSI.TAG)?.GetComponent<HeroSI>();
+        // The hero holding the weapon, so the wand always turns with the hand it is in; the tagged hero otherwise.
+        hero = GetComponentInParent<HeroSI>() ?? GameObject.FindWithTag(HeroSI.TAG)?.GetComponent<HeroSI>();
         StartRoutine(PreGameDelay());
     }
 

@@ -52,6 +52,9 @@ public sealed class HazardOverlay : Behaviour
     /// <summary>The strips of the surface, one per run of unsafe open nodes in a row.</summary>
     public IReadOnlyList<LineRenderer> Strips => strips;
 
+    // Shown first when the first hazard fires, maybe minutes into the match: compiled with the rest of the match.
+    public override void Awake() => CodeWarmUp.Prepare(typeof(HazardOverlay));
+
     public override void LateUpdate()
     {
         if (!built)

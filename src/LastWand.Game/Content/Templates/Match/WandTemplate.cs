@@ -3,6 +3,7 @@ using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Match.Weapons;
@@ -18,18 +19,22 @@ public static class WandTemplate
 
     public const float BEAM_WIDTH = 0.32f;
 
-    // The holder never turns, so this keeps the wand just in front of the hero whichever way the weapon faces.
-    private const float HOLDER_DEPTH = -0.004f;
+    /// <summary>
+    /// The held wand draws in the hero's sorting group, after every part of the body and the hat: in front of
+    /// the hero whichever way it faces or aims, and never mixed with a neighbour standing just below.
+    /// </summary>
+    public const int WAND_ORDER_IN_GROUP = SkinModels.HAT_ORDER + 1;
 
     public static WandSI Attach(HeroSI hero)
     {
         var holder = new GameObject("WeaponStructure", hero.Transform);
-        holder.Transform.LocalPosition = new Vector3(0f, 0f, HOLDER_DEPTH);
         var weapon = new GameObject("Weapon", holder.Transform);
         weapon.Transform.LocalPosition = new Vector3(WeaponStructureSI.HAND_OFFSET, CharacterLayout.WEAPON_HEIGHT, 0f);
         var wandSprite = new GameObject("Wand", weapon.Transform);
         var renderer = wandSprite.AddComponent<SpriteRenderer>();
         renderer.sprite = GameArt.Get(WandArt.Wand(0));
+        renderer.sortingGroup = hero.SortingGroup;
+        renderer.orderInGroup = WAND_ORDER_IN_GROUP;
         var tip = new GameObject("Tip", weapon.Transform);
         tip.Transform.LocalPosition = new Vector3(CharacterLayout.WAND_TIP, 0f);
 
