@@ -54,6 +54,8 @@ internal sealed class FloorPainter
         for (int x = x0; x <= x1; x++)
             if (layout.KindAt(x, y) != ArenaNode.Wall) PaintWallShadow(b, x, y);
         foreach (var s in layout.Map.scenery) PaintSceneryShadow(b, s);
+        foreach (var trunk in layout.Map.walls)
+            if (trunk.shape == MapShapeKind.Circle) PaintTrunkBase(b, trunk);
         canvas.Restore();
         if (!platform.Contains(new SKRect(area.Left + 8, area.Top + 8, area.Right - 8, area.Bottom - 8))) PaintRim(b, platform);
     }
@@ -405,6 +407,16 @@ internal sealed class FloorPainter
         } * ArenaGeometry.PPU;
         using var oval = Shapes.Ellipse(g.PX(s.position.X), g.PY(s.position.Y), rx, rx * 0.35f);
         b.Blurred(oval, new SKColor(0x08, 0x04, 0x14, 0x70), 4);
+    }
+
+    // A solid trunk stops walkers at its round collider, wider than the sprite's foot: a worn ring of ground round the
+    // foot shows how far it reaches.
+    private void PaintTrunkBase(ArenaBrush b, MapShapeRecord trunk)
+    {
+        float cx = g.PX(trunk.position.X), cy = g.PY(trunk.position.Y), r = trunk.radius * ArenaGeometry.PPU;
+        b.Oval(cx, cy, r, r, theme.Grout.WithAlpha(0xB0));
+        b.Oval(cx, cy, r - 5, r - 5, theme.FloorA.Mix(theme.Grout, 0.5f).WithAlpha(0xC0));
+        b.Arc(cx, cy, r - 1.5f, 0, 360, Ink.Line.WithAlpha(0xA0), 3);
     }
 
     // A bevelled rim round the platform: lit on the far edge, dark on the sides and the front.

@@ -79,6 +79,35 @@ public class ArenaFitTests
         Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults.Take(8))}");
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedMaps))]
+    public void A_solid_trunk_is_ringed_on_the_floor_where_it_stops_the_hero(string name)
+    {
+        var map = Map(name);
+        var art = ArenaMaps.ArtOf(map);
+        var faults = new List<string>();
+        foreach (var trunk in map.walls.Where(w => w.shape == MapShapeKind.Circle))
+        foreach (var side in new[] { 1f, -1f })
+        {
+            // Above and below the trunk, clear of the flat shadow the scenery casts to its sides.
+            var up = new Vector2(0f, side);
+            var ring = Luma(FloorPixel(art, trunk.position + up * (trunk.radius - 0.015f)));
+            var ground = Luma(FloorPixel(art, trunk.position + up * (trunk.radius + 0.06f)));
+            if (ring > ground - 20) faults.Add($"{trunk.position} side {side}: no ring at its radius ({ring:0} vs {ground:0})");
+
+            using var f = new HeroFixture(mapFile: map, heroAt: trunk.position + up * (trunk.radius + 0.6f));
+            f.State = GameState.Active;
+            f.Release();
+            f.HoldMoveStick(-up);
+            f.Game.Host.StepSeconds(0.5f);
+            var gap = Vector2.Distance(f.Hero.FootPosition, trunk.position) - trunk.radius;
+            if (MathF.Abs(gap - HeroTemplate.BODY_RADIUS) > 0.04f) faults.Add($"{trunk.position} side {side}: stopped {gap:0.000} from the ring");
+        }
+        Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults.Take(8))}");
+    }
+
+    private static float Luma(Color32 c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
+
     // Every side of a water node that borders a node walkers stand on: the water node and the way out of it.
     private static IEnumerable<(int x, int y, int dx, int dy)> WaterEdges(ArenaLayout layout)
     {
