@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Diagnostics;
 using System.Numerics;
 using LastWand.Engine.Core;
@@ -7,6 +6,7 @@ using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
+using LastWand.Game.Pooling;
 
 namespace LastWand.Bench;
 

@@ -1,9 +1,9 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
 

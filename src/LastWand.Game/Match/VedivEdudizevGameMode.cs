@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Core;
@@ -10,6 +9,7 @@ using LastWand.Engine.Services;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
 

@@ -1,9 +1,9 @@
-using LastWand.Game.Content.Catalogues;
 using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Flow;
 
 namespace LastWand.Game.Presentation;

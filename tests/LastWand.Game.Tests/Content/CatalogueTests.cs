@@ -3,10 +3,10 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
-using LastWand.Game.Content;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Content.Scenes;
+using LastWand.Game.Content;
 using LastWand.Game.Flow;
 
 namespace LastWand.Game.Tests.Content;

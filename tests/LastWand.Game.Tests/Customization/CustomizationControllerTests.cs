@@ -1,8 +1,8 @@
-using LastWand.Game.Content.Art;
-using LastWand.Game.Content.Templates;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
+using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Catalogues;
+using LastWand.Game.Content.Templates;
 using LastWand.Game.Customization;
 using LastWand.Game.Flow;
 

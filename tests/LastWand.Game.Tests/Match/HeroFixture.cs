@@ -1,14 +1,14 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Content.Templates.Match;
+using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
-using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Match.Floor;
+using LastWand.Game.Match;
+using LastWand.Game.Pooling;
 using LastWand.Game.Tests.Fakes;
 using LastWand.Game.Tests.Map;
 using LastWand.Game.Tests.Presentation;

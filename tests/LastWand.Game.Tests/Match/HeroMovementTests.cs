@@ -1,11 +1,11 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Content.Templates.Match;
+using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Tests.Match;

@@ -1,11 +1,11 @@
-using LastWand.Game.Content.Art;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
-using LastWand.Game.Content;
+using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Content.Scenes;
 using LastWand.Game.Content.Templates;
+using LastWand.Game.Content;
 using LastWand.Game.Flow;
 using LastWand.Game.Menu;
 using LastWand.Game.Tests.Fakes;

@@ -1,9 +1,9 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Game.Flow;
+using LastWand.Game.Pooling;
 using LastWand.Game.Sound;
 
 namespace LastWand.Game.Tests.Pooling;

@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
@@ -6,6 +5,7 @@ using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Flow;
+using LastWand.Game.Pooling;
 
 namespace LastWand.Game.Content.Templates;
 

@@ -1,10 +1,10 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
+using LastWand.Game.Pooling;
 using static LastWand.Game.Content.Templates.EffectParts;
 
 namespace LastWand.Game.Content.Templates;

@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Core;
@@ -6,6 +5,7 @@ using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Flow;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;

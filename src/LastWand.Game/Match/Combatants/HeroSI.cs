@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Audio;
@@ -14,6 +13,7 @@ using LastWand.Game.Map;
 using LastWand.Game.Match.Floor;
 using LastWand.Game.Match.Pickups;
 using LastWand.Game.Match.Weapons;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
 

@@ -1,10 +1,10 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Floor;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Match.Combatants;

@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Physics;
@@ -6,6 +5,7 @@ using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Floor;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Match.Combatants;

@@ -1,4 +1,3 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
@@ -8,6 +7,7 @@ using LastWand.Engine.Timing;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
 

@@ -1,12 +1,12 @@
-using LastWand.Game.Pooling;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
-using LastWand.Game.Match;
 using LastWand.Game.Match.Weapons;
+using LastWand.Game.Match;
+using LastWand.Game.Pooling;
 
 namespace LastWand.Game.Tests.Match.Weapons;
 
