@@ -88,6 +88,38 @@ public class Player : Behaviour
             if (hatIndex != 0) hat.sprite = resources.hatsDataSO.HatAt(hatIndex);
             hat.enabled = hatIndex != 0;
         }
+        LiftNicknameOverHat();
+    }
+
+    /// <summary>Height from the top of a worn hat's paint to the middle of the name above it, in world units.</summary>
+    public const float NICKNAME_OVER_HAT = 0.2f;
+
+    // The name floats at a fixed height, which a tall hat reaches into: the label rises to clear the hat's
+    // painted top, and never drops below where its template put it.
+    private void LiftNicknameOverHat()
+    {
+        if (nickname == null || hat == null || !hat.enabled || hat.sprite == null) return;
+        var hatTop = hat.Transform.Position.Y + PaintedTop(hat.sprite) * hat.Transform.LossyScale.Y - Transform.Position.Y;
+        var label = nickname.Transform;
+        var wanted = hatTop + NICKNAME_OVER_HAT;
+        var at = label.LocalPosition;
+        if (wanted > at.Y) label.LocalPosition = at with { Y = wanted };
+    }
+
+    /// <summary>How far above its pivot a sprite's topmost visible row lies, in world units (0 for a blank sprite).</summary>
+    public static float PaintedTop(Sprite sprite)
+    {
+        const byte VISIBLE_ALPHA = 16;
+        for (int row = 0; row < sprite.Height; row++)
+        {
+            for (int x = 0; x < sprite.Width; x++)
+            {
+                if (sprite.Pixels[(row * sprite.Width + x) * 4 + 3] <= VISIBLE_ALPHA) continue;
+                var fromBottom = sprite.Height - row;
+                return (fromBottom - sprite.Pivot.Y * sprite.Height) / sprite.PixelsPerUnit;
+            }
+        }
+        return 0f;
     }
 
     /// <summary>

@@ -91,4 +91,22 @@ public sealed class NicknameTests
         f.Game.Host.Step();
         Assert.Equal(bare.nickname.Transform.LocalPosition.Y, tall.nickname.Transform.LocalPosition.Y, 4);
     }
+
+    [Fact]
+    public void The_name_clears_every_hat_and_stays_put_without_one()
+    {
+        using var f = new CharacterFixture();
+        var bare = f.Dressed(hat: 0);
+        var bareHeight = bare.nickname!.Transform.LocalPosition.Y;
+        for (var hat = 1; hat < f.Resources.hatsDataSO.hats.Count; hat++)
+        {
+            var player = f.Dressed(hat: hat);
+            var hatTop = player.hat!.Transform.Position.Y + Player.PaintedTop(player.hat.sprite!) - player.Transform.Position.Y;
+            var name = player.nickname!.Transform.LocalPosition.Y;
+            // The plate reaches about a tenth of a unit below the name's middle.
+            Assert.True(name - 0.1f > hatTop, $"hat {hat}: its paint reaches {hatTop:F2}, the name sits at {name:F2}");
+            Assert.True(name >= bareHeight);
+        }
+        Assert.Equal(bareHeight, f.Dressed(hat: 0).nickname!.Transform.LocalPosition.Y);
+    }
 }
