@@ -23,8 +23,17 @@ public static class CodeWarmUp
     {
         if (type.ContainsGenericParameters) return;
         foreach (var method in type.GetMethods(DECLARED))
-            if (!method.IsAbstract && !method.ContainsGenericParameters) RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        foreach (var constructor in type.GetConstructors(DECLARED)) RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+            if (!method.IsAbstract && !method.ContainsGenericParameters) Compile(method.MethodHandle);
+        foreach (var constructor in type.GetConstructors(DECLARED)) Compile(constructor.MethodHandle);
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) PrepareType(nested);
+    }
+
+    // A virtual method that nothing has called or referenced yet has no entry point of its own, and preparing it
+    // then compiles nothing: asking for its entry point first makes the preparation take. This covers every
+    // override (Update, Start) and the step of every routine, whose state machine implements an interface.
+    private static void Compile(RuntimeMethodHandle method)
+    {
+        method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method);
     }
 }

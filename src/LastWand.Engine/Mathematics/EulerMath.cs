@@ -8,8 +8,23 @@ public static class EulerMath
     private const float DEG_TO_RAD = MathF.PI / 180f;
     private const float RAD_TO_DEG = 180f / MathF.PI;
 
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DEG_TO_RAD, degrees.X * DEG_TO_RAD, degrees.Z * DEG_TO_RAD);
+    /// <remarks>
+    /// Built from scalar sines and cosines rather than the library's yaw-pitch-roll quaternion, whose vector sine
+    /// is compiled afresh the first time its optimised form runs: that stalled a frame minutes into a match, since
+    /// every turning character and every posed body sets a rotation.
+    /// </remarks>
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        float halfRoll = degrees.Z * DEG_TO_RAD * 0.5f, halfPitch = degrees.X * DEG_TO_RAD * 0.5f, halfYaw = degrees.Y * DEG_TO_RAD * 0.5f;
+        float sr = MathF.Sin(halfRoll), cr = MathF.Cos(halfRoll);
+        float sp = MathF.Sin(halfPitch), cp = MathF.Cos(halfPitch);
+        float sy = MathF.Sin(halfYaw), cy = MathF.Cos(halfYaw);
+        return new Quaternion(
+            cy * sp * cr + sy * cp * sr,
+            sy * cp * cr - cy * sp * sr,
+            cy * cp * sr - sy * sp * cr,
+            cy * cp * cr + sy * sp * sr);
+    }
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 

@@ -215,7 +215,9 @@ public sealed class SkinMotion : Behaviour
     private void PoseBody(Vector2 scale, float leanDegrees, float bob)
     {
         var lean = leanDegrees * Mathf.DEG_2_RAD;
-        var (sin, cos) = MathF.SinCos(lean);
+        // Separate scalar calls: the library's combined sine and cosine compiles a large vector routine the first
+        // time its optimised form runs, a stall in the middle of play.
+        float sin = MathF.Sin(lean), cos = MathF.Cos(lean);
         var body = skin!.body;
         if (body != null)
         {
