@@ -35,7 +35,7 @@ public sealed class SwitchJoystickButton : Behaviour
     /// <summary>A timer switch fired and its selection waits to be consumed.</summary>
     public bool hasBeenClicked;
 
-    public VirtualJoystick? switchJoysctick;
+    public VirtualJoystick? switchJoystick;
 
     /// <summary>Parent of the <see cref="Section"/> objects, in ring order (counter-clockwise from +x).</summary>
     public GameObject? sectionsHolder;
@@ -83,14 +83,14 @@ public sealed class SwitchJoystickButton : Behaviour
             canBePressed = true;
             currentSectionIndex = 0;
             sections[0].Highlight(true);
-            switchJoysctick?.Enable();
+            switchJoystick?.Enable();
         }
     }
 
     public override void Update()
     {
         if (!canBePressed) return;
-        var direction = switchJoysctick.Exists() ? switchJoysctick!.Direction : Vector2.Zero;
+        var direction = switchJoystick.Exists() ? switchJoystick!.Direction : Vector2.Zero;
         var released = direction.LengthSquared() < RELEASED_SQUARED;
         if (!released)
         {
@@ -149,7 +149,7 @@ public sealed class SwitchJoystickButton : Behaviour
         if (timerText.Exists()) timerText!.GameObject.SetActive(false);
         if (timerMask.Exists()) timerMask!.GameObject.SetActive(false);
         canBePressed = true;
-        switchJoysctick?.Enable();
+        switchJoystick?.Enable();
     }
 
     // Written from the stack, as the countdown changes its label every frame.
@@ -186,7 +186,7 @@ public sealed class SwitchJoystickButton : Behaviour
     private void Fire()
     {
         canBePressed = false;
-        switchJoysctick?.Disable();
+        switchJoystick?.Disable();
         hasBeenClicked = true;
         foreach (var section in sections) section.Highlight(false);
         StartRoutine(ResetButtonCooldown(secondsForTimerReset, 0f));

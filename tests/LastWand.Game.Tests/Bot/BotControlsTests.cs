@@ -63,7 +63,7 @@ public sealed class BotControlsTests
 
         controls.Release(t.World.Input);
         Assert.Same(before, hud.moveJoystick.Source);
-        Assert.IsType<SwitchHotkeys>(hud.FloorSwitch!.switchJoysctick!.Source);
+        Assert.IsType<SwitchHotkeys>(hud.FloorSwitch!.switchJoystick!.Source);
     }
 
     [Fact]

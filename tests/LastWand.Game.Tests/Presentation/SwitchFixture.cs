@@ -45,7 +45,7 @@ internal sealed class SwitchFixture
         }
         Switch = rt.GameObject.AddComponent<SwitchJoystickButton>(b =>
         {
-            b.switchJoysctick = Stick;
+            b.switchJoystick = Stick;
             b.sectionsHolder = holder;
             b.areVipAbilitiesActivated = vip;
             if (timerSeconds > 0f)

@@ -53,7 +53,7 @@ public static class HudSwitchParts
         stick.handleRange = HUB_TRAVEL;
 
         var button = go.AddComponent<SwitchJoystickButton>();
-        button.switchJoysctick = stick;
+        button.switchJoystick = stick;
         button.sectionsHolder = holder;
         if (timerSeconds > 0f)
         {
