@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
+using LastWand.Engine.Services;
 using LastWand.Game.Match;
 
 namespace LastWand.Desktop.Simulate;
@@ -12,7 +13,7 @@ public static class MatchRunner
     {
         var clock = Stopwatch.StartNew();
         var log = new CountingLog();
-        var settings = new InMemorySettings();
+        var settings = new InMemorySettingsStore();
         MatchSetup.Choose(settings, options.Size, options.Vip);
         var world = MatchSetup.CreateWorld(seed, scenes, log, settings, new QuietStatistics());
         var tally = new MatchTally(world);

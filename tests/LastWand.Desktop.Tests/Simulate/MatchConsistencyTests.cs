@@ -13,7 +13,7 @@ public sealed class MatchConsistencyTests
     private static (World World, MatchTally Tally) PlayingMatch()
     {
         GameContent.Prepare(new CountingLog());
-        var settings = new InMemorySettings();
+        var settings = new InMemorySettingsStore();
         MatchSetup.Choose(settings, size: 1, vip: false);
         var world = MatchSetup.CreateWorld(4, GameScenes.CreateRegistry(), new CountingLog(), settings, new QuietStatistics());
         var tally = new MatchTally(world);

@@ -1,44 +1,17 @@
-using LastWand.Engine.Mathematics;
 using LastWand.Engine.Services;
 
 namespace LastWand.Game.Tests.Fakes;
 
-/// <summary>A settings store in memory that counts saves, for tests that do not look at the file.</summary>
-internal sealed class MemorySettingsStore : ISettingsStore
+/// <summary>A settings store in memory that counts saves and keeps what the last one saved, for tests that do not look at the file.</summary>
+internal sealed class MemorySettingsStore : InMemorySettingsStore
 {
-    private readonly Dictionary<string, object> values = new();
-
     public int Saves { get; private set; }
 
     public Dictionary<string, object> Saved { get; private set; } = new();
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-
-    public bool GetBool(string key, bool defaultValue = false) => values.TryGetValue(key, out var v) && v is bool b ? b : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-    public Color32 GetColor(string key) => values.TryGetValue(key, out var v) && v is Color32 c ? c : new Color32(0, 0, 0, 1);
-
-    public void SetInt(string key, int value) => values[key] = value;
-
-    public void SetFloat(string key, float value) => values[key] = value;
-
-    public void SetBool(string key, bool value) => values[key] = value;
-
-    public void SetString(string key, string value) => values[key] = value;
-
-    public void SetColor(string key, Color32 value) => values[key] = value;
-
-    public void DeleteKey(string key) => values.Remove(key);
-
-    public void Save()
+    public override void Save()
     {
         Saves++;
-        Saved = new Dictionary<string, object>(values);
+        Saved = new Dictionary<string, object>(Values);
     }
 }

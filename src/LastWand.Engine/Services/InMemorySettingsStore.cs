@@ -1,12 +1,17 @@
 using LastWand.Engine.Mathematics;
-using LastWand.Engine.Services;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Engine.Services;
 
-/// <summary>Settings that live only as long as one simulated match: nothing reaches the player's settings file.</summary>
-public sealed class InMemorySettings : ISettingsStore
+/// <summary>
+/// A settings store that lives only in memory, with the same typed reads as the file store: a value of another
+/// type reads as the default. Simulated matches play on one, so nothing reaches the player's settings file.
+/// </summary>
+public class InMemorySettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, object> values = new();
+
+    /// <summary>Every stored value by key.</summary>
+    protected IReadOnlyDictionary<string, object> Values => values;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -32,7 +37,8 @@ public sealed class InMemorySettings : ISettingsStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void Save()
+    /// <summary>Nothing to write: the values are already where they live.</summary>
+    public virtual void Save()
     {
     }
 }
