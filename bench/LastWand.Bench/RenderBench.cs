@@ -30,20 +30,7 @@ public static class RenderBench
 
     public static int Run(string[] args)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("render: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WIDTH, HEIGHT, "render bench");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("render: the window could not be opened");
-            return 1;
-        }
-        Raylib.SetTargetFPS(0);
-        Rlgl.DisableBackfaceCulling();
+        if (!BenchWindow.Open("render", WIDTH, HEIGHT)) return 1;
         var world = new World(new WorldOptions { Seed = 42, ScreenWidth = WIDTH, ScreenHeight = HEIGHT });
         using var scope = world.Enter();
         var quads = BuildScene(world);
@@ -170,13 +157,7 @@ public static class RenderBench
     // render FILE.png: one more frame of the renderer, saved to look at.
     private static void SaveFrame(World world, FrameRenderer renderer, string path)
     {
-        Raylib.BeginDrawing();
-        renderer.Draw(world, WIDTH, HEIGHT, 1f);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = BenchWindow.SaveFrame(world, renderer, path, WIDTH, HEIGHT);
         Console.WriteLine(saved ? $"render: frame saved to {path}" : $"render: could not save {path}");
     }
 

@@ -38,26 +38,13 @@ public static class RenderMatchBench
 
     public static int Run(string[] args)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("render-match: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
         string? shot = null, mapName = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--map" && i + 1 < args.Length) mapName = args[++i];
             else shot = args[i];
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WIDTH, HEIGHT, "render-match bench");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("render-match: the window could not be opened");
-            return 1;
-        }
-        Raylib.SetTargetFPS(0);
-        Rlgl.DisableBackfaceCulling();
+        if (!BenchWindow.Open("render-match", WIDTH, HEIGHT)) return 1;
         var data = Directory.CreateTempSubdirectory("lastwand-render-match-");
         var log = new MemoryLog();
         _ = GameArt.Set;
@@ -181,13 +168,7 @@ public static class RenderMatchBench
 
     private static void SaveFrame(World world, FrameRenderer renderer, string path)
     {
-        Raylib.BeginDrawing();
-        renderer.Draw(world, WIDTH, HEIGHT, 1f);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = BenchWindow.SaveFrame(world, renderer, path, WIDTH, HEIGHT);
         Console.WriteLine(saved ? $"render-match: frame saved to {path}" : $"render-match: could not save {path}");
     }
 

@@ -23,19 +23,7 @@ public static class HazardShot
         var prefix = args.Length > 0 ? args[0] : "hazard";
         int? only = args.Length > 1 && int.TryParse(args[1], out var k) ? Math.Clamp(k, 0, 3) : null;
         first = args.Length > 2 && args[2] == "first";
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("hazard-shot: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WIDTH, HEIGHT, "hazard shot");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("hazard-shot: the window could not be opened");
-            return 1;
-        }
-        Rlgl.DisableBackfaceCulling();
+        if (!BenchWindow.Open("hazard-shot", WIDTH, HEIGHT)) return 1;
         try
         {
             for (int kind = 0; kind < 4; kind++)
@@ -127,13 +115,7 @@ public static class HazardShot
 
     private static void Save(World world, FrameRenderer renderer, string path)
     {
-        Raylib.BeginDrawing();
-        renderer.Draw(world, WIDTH, HEIGHT, 1f);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = BenchWindow.SaveFrame(world, renderer, path, WIDTH, HEIGHT);
         Console.WriteLine(saved ? $"hazard-shot: {path}" : $"hazard-shot: could not save {path}");
     }
 }
