@@ -128,15 +128,19 @@ public class PlayerSI : Player
             SetMaterial(skin.rL, flashMaterial);
         }
         yield return Wait.Seconds(FLASH_TIME);
-        if (skin != null)
-        {
-            SetMaterial(skin.body, originalMaterial);
-            SetMaterial(skin.hat, spriteDefaultMaterial);
-            SetMaterial(skin.eye, spriteDefaultMaterial);
-            SetMaterial(skin.lL, spriteDefaultMaterial);
-            SetMaterial(skin.rL, spriteDefaultMaterial);
-        }
+        RestoreMaterials();
         flashRoutine = null;
+    }
+
+    /// <summary>Puts the parts back on their own materials: the body its coloured one, the others the plain sprite material.</summary>
+    protected void RestoreMaterials()
+    {
+        if (skin == null) return;
+        SetMaterial(skin.body, originalMaterial);
+        SetMaterial(skin.hat, spriteDefaultMaterial);
+        SetMaterial(skin.eye, spriteDefaultMaterial);
+        SetMaterial(skin.lL, spriteDefaultMaterial);
+        SetMaterial(skin.rL, spriteDefaultMaterial);
     }
 
     private static void SetMaterial(SpriteRenderer? renderer, Material? material)

@@ -63,22 +63,10 @@ public partial class RivalSI
             modelAnimator.SetBool(RUN_PARAMETER, false);
             modelAnimator.SetFloat(RUN_MULTIPLIER_PARAMETER, 1f);
         }
-        if (skin != null)
-        {
-            SetPart(skin.body, originalMaterial);
-            SetPart(skin.hat, spriteDefaultMaterial);
-            SetPart(skin.eye, spriteDefaultMaterial);
-            SetPart(skin.lL, spriteDefaultMaterial);
-            SetPart(skin.rL, spriteDefaultMaterial);
-        }
+        RestoreMaterials();
         model?.GetComponent<SkinMotion>()?.Revive();
         GameObject.SetActive(true);
         setUpPending = true;
-    }
-
-    private static void SetPart(SpriteRenderer? part, Material? material)
-    {
-        if (part != null) part.material = material;
     }
 
     // While replacements may still come the body goes by a due time of its own, to be taken up again; otherwise
