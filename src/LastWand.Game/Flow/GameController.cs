@@ -19,6 +19,9 @@ public sealed class GameController : Behaviour
     /// <summary>The live controller, or null when none (a controller of an unloaded scene counts as none).</summary>
     public static GameController? Instance => World.CurrentOrNull?.GetSingleton<GameController>();
 
+    /// <summary>The match state of the scene's controller; Waiting outside a match. The one way to ask it.</summary>
+    public static GameState State => Instance?.gameState ?? GameState.Waiting;
+
     public override void Awake()
     {
         World.TrySetSingleton(this);

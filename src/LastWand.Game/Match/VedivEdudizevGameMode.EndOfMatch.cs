@@ -59,7 +59,7 @@ public sealed partial class VedivEdudizevGameMode
         if (heroSI.Exists())
         {
             heroSI!.SetUpForEndGameUI();
-            SpriteRendererOrderSystem.I?.objects.Remove(heroSI.Transform);
+            SpriteRendererOrderSystem.I?.RemovePlayer(heroSI.Transform);
             StageHero(heroSI, endGameStatus);
         }
         Platform.Statistics.Progression(endGameStatus ? ProgressionStatus.Complete : ProgressionStatus.Fail,

@@ -4,10 +4,11 @@ using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Match.Floor;
 
 namespace LastWand.Game.Match;
 
-/// <summary>The rules that run during a match: the rivals' kill loop, nearest-player queries, dead bodies, routing to safety, pickups.</summary>
+/// <summary>The rules that run during a match: the rivals' kill loop, nearest-player queries, routing to safety at the floor's turns, pickups.</summary>
 public sealed partial class VedivEdudizevGameMode
 {
     /// <summary>Below this squared distance the area kill takes a player.</summary>
@@ -74,20 +75,18 @@ public sealed partial class VedivEdudizevGameMode
         }
     }
 
-    /// <summary>Records a body; beyond <see cref="deadBodiesLimit"/> the oldest dissolves.</summary>
-    public void AddDeadBody(GameObject? deadBody)
+    /// <summary>The floor's warning: every rival is routed to a safe island.</summary>
+    public void OnHazardWarning() => SetPathToSafeNode();
+
+    /// <summary>The floor turned deadly: one splash if a body lies in view, and the bodies off the islands sink.</summary>
+    public void OnFloorTurnedDeadly(int floorIndex)
     {
-        if (deadBody == null) return;
-        deadBodies.Add(deadBody);
-        if (deadBodies.Count > deadBodiesLimit)
-        {
-            // The oldest may have sunk and gone already; its entry goes either way.
-            var oldest = deadBodies[0];
-            deadBodies.RemoveAt(0);
-            if (oldest.Exists()) oldest.GetComponent<RivalSI>()?.ToDissolve();
-        }
-        MatchEvents.Observer?.OnDeadBodies(deadBodies.Count);
+        floor?.PlaySoundAtFirstBodyInView(deadBodies, floorIndex);
+        SinkBodiesOffSafeNodes();
     }
+
+    /// <summary>The floor is safe again: the rivals waiting on the islands walk on.</summary>
+    public void OnFloorSafeAgain() => ContinueMoveForRivals();
 
     /// <summary>Routes every rival to a safe node, 50 per short pause.</summary>
     public void SetPathToSafeNode() => StartRoutine(SetPathToSafeNodeCoroutine());

@@ -9,6 +9,7 @@ using LastWand.Engine.Services;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Match.Floor;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
@@ -18,10 +19,11 @@ namespace LastWand.Game.Match;
 /// <summary>
 /// The match controller of the arena mode. This file builds the match: a random map, the size's counts, the
 /// effect pools, the first wave of players around the spawn points, the counter, the opening sequence from
-/// Waiting through PreActive to Active, and the refilling of the arena as rivals die. The rules that run during
-/// the match are in <c>VedivEdudizevGameMode.Rules.cs</c>, the end of the match in <c>.EndOfMatch.cs</c>.
+/// Waiting through PreActive to Active. The rules that run during the match are in
+/// <c>VedivEdudizevGameMode.Rules.cs</c>, a death's bookkeeping in <c>.Deaths.cs</c>, the refilling of the arena as
+/// rivals die in <c>.Replacements.cs</c>, the end of the match in <c>.EndOfMatch.cs</c>.
 /// </summary>
-public sealed partial class VedivEdudizevGameMode : Behaviour
+public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListener
 {
     public const float DELAY_BEFORE_GAME_IS_ACTIVE = 3f;
     public const int KILL_COOLDOWN = 1;
@@ -59,6 +61,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
     public ObjectPoolSystem<GameObjectFX>? objectPoolBurningEffects;
     public GameObject? killEffectsHolder;
 
+    /// <summary>The scene's floor controller, taken up at set-up; it tells the match the turns of each hazard.</summary>
+    public FloorControllerSI? floor;
+
     /// <summary>Every live player, hero and rivals, in spawn order.</summary>
     public List<GameObject> players = new();
 
@@ -81,12 +86,19 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
 
     public static VedivEdudizevGameMode? Instance => World.CurrentOrNull?.GetSingleton<VedivEdudizevGameMode>();
 
-    /// <summary>The saved switch of the extra abilities.</summary>
+    /// <summary>The saved switch of the extra abilities, read from the store; in a match ask <see cref="VipAbilities"/>.</summary>
     public static bool AreVipAbilitiesActivated() => Platform.Settings.GetBool(OPN.VipAbilitiesActiveState, false);
+
+    /// <summary>Whether this match is played with the extra abilities: the saved switch, read once as the match is made.</summary>
+    public bool VipAbilities { get; private set; }
+
+    /// <summary>The extra abilities of the running match; false outside a match.</summary>
+    public static bool IsVipMatch => Instance is { VipAbilities: true };
 
     public override void Awake()
     {
         World.TrySetSingleton(this);
+        VipAbilities = AreVipAbilitiesActivated();
         if (maps.Length > 0)
         {
             var map = Instantiate(maps[World.Random.Range(0, maps.Length)]);
@@ -102,11 +114,10 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         if (gameUIPrefab != null)
         {
             gameUI = Instantiate(gameUIPrefab).GetComponent<GameUI>();
-            var vip = AreVipAbilitiesActivated();
             var floorSwitch = gameUI?.FloorSwitch;
             var wandSwitch = gameUI?.WandSwitch;
-            if (floorSwitch != null) floorSwitch.areVipAbilitiesActivated = vip;
-            if (wandSwitch != null) wandSwitch.areVipAbilitiesActivated = vip;
+            if (floorSwitch != null) floorSwitch.areVipAbilitiesActivated = VipAbilities;
+            if (wandSwitch != null) wandSwitch.areVipAbilitiesActivated = VipAbilities;
         }
         SetState(GameState.Waiting);
     }
@@ -139,12 +150,23 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         if (resources?.hitFx != null) objectPoolHitEffects = new(resources.hitFx, EFFECT_POOL_SIZE, killEffectsHolder);
         if (burnEffect != null) objectPoolBurningEffects = new(burnEffect, EFFECT_POOL_SIZE, killEffectsHolder);
 
+        TakeUpTheFloor();
         Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
         SpawnPlayers();
         PrepareReplacementReserve();
         PreparePhysicsArea();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
+    }
+
+    /// <summary>At set-up: the scene's floor controller fires its hazards from the HUD's floor switch and tells the match their turns.</summary>
+    public void TakeUpTheFloor()
+    {
+        floor = FloorControllerSI.Instance;
+        floor?.Attach(this, gameUI?.FloorSwitch, VipAbilities);
+        // The first hazard may come minutes into the match: its code is compiled now, not in the frame it fires.
+        CodeWarmUp.Prepare(typeof(FloorControllerSI), typeof(VedivEdudizevGameMode), typeof(RivalSI), typeof(PlayerSI),
+            typeof(PathRequests), typeof(GridSystem));
     }
 
     /// <summary>The first wave: the players of every spawn point on its ellipse, the hero in slot ⌈0.75 n⌉ of the first.</summary>
@@ -262,7 +284,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour
         SetState(GameState.Active);
         StartRoutine(RivalsKillLoopCo());
         StartRoutine(FailedPlayersSpawnCo());
-        if (!AreVipAbilitiesActivated()) StartRoutine(SpawnPickupItemsCo());
+        if (!VipAbilities) StartRoutine(SpawnPickupItemsCo());
     }
 
     /// <summary>The match state of the scene's game controller; Waiting when there is none.</summary>

@@ -5,6 +5,7 @@ using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Match.Floor;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
@@ -21,7 +22,7 @@ public sealed class HeroMovementTests
     public void A_foot_on_the_edge_of_a_safe_square_is_safe(float dx, float dy, bool safe)
     {
         var node = new Vector2(3.5f, 2f);
-        Assert.Equal(safe, HeroSI.CheckSafeNode(node + new Vector2(dx, dy), node));
+        Assert.Equal(safe, FloorSafety.CheckSafeNode(node + new Vector2(dx, dy), node));
     }
 
     [Theory]

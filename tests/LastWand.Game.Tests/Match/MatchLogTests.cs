@@ -16,8 +16,7 @@ public class MatchLogTests
             m.StartPlay();
             m.Rivals[0].DieBy(DeathCauses.Wand(2), PlayerKinds.HERO);
             m.T.Host.Step(3);
-            m.Match.players.Remove(m.Hero.GameObject);
-            m.Match.CheckEndGameStatus(m.Hero.GameObject);
+            m.Hero.Die();
         }
         log.Flush();
         var lines = Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -33,9 +32,10 @@ public class MatchLogTests
         Assert.Single(spawns, s => s.GetProperty("kind").GetString() == "hero");
         Assert.Single(spawns, s => s.GetProperty("replacement").GetBoolean());
 
-        var death = lines.Single(l => Event(l) == "death");
-        Assert.Equal(("rival", "wand-2", "hero"), (death.GetProperty("victim").GetString(), death.GetProperty("cause").GetString(), death.GetProperty("killer").GetString()));
-        Assert.True(death.TryGetProperty("x", out _) && death.TryGetProperty("y", out _));
+        var deaths = lines.Where(l => Event(l) == "death")
+            .Select(d => (d.GetProperty("victim").GetString(), d.GetProperty("cause").GetString(), d.GetProperty("killer").GetString())).ToList();
+        Assert.Equal(new (string?, string?, string?)[] { ("rival", "wand-2", "hero"), ("hero", "rival-blow", "rival") }, deaths);
+        Assert.All(lines.Where(l => Event(l) == "death"), d => Assert.True(d.TryGetProperty("x", out _) && d.TryGetProperty("y", out _)));
         var remainders = lines.Where(l => Event(l) == "remainder").Select(l => l.GetProperty("remainder").GetInt32()).ToList();
         Assert.Equal(850, remainders[0]);
         Assert.InRange(850 - remainders[1], 1, 3);

@@ -197,8 +197,7 @@ public class MatchRulesTests
         m.StartPlay();
         var match = m.Match;
         var hero = m.Hero;
-        match.players.Remove(hero.GameObject);
-        match.CheckEndGameStatus(hero.GameObject);
+        hero.Die();
         Assert.Equal((GameState.End, false), (m.State, match.endGameStatus));
         foreach (var rival in m.Rivals.Skip(1)) rival.DieBy(DeathCauses.RIVAL_BLOW, PlayerKinds.RIVAL);
         Assert.False(match.endGameStatus);

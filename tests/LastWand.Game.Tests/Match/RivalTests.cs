@@ -145,7 +145,7 @@ public class RivalTests
     }
 
     [Fact]
-    public void ADeathWithoutACauseOnADeadlyFloorIsTheFloors()
+    public void AnyDeathOffTheIslandsOnADeadlyFloorSinksTheBodyAndKeepsItsCause()
     {
         using var m = new MatchWorld(MatchWorld.TWO_SPAWNS);
         m.T.Host.Step();
@@ -153,8 +153,8 @@ public class RivalTests
         MatchWorld.Put(rival, OPEN_FLOOR.X, OPEN_FLOOR.Y);
         m.Floor.floorIndex = 3;
         m.Floor.isFloorActive = true;
-        rival.Die();
-        Assert.Equal(DeathCauses.Floor(3), rival.deathCause);
+        rival.DieBy(DeathCauses.KILL_BUTTON, PlayerKinds.HERO);
+        Assert.Equal(DeathCauses.KILL_BUTTON, rival.deathCause);
         Assert.Contains(PlayerSI.SINKING_DISSOLVE_TRIGGER, rival.modelAnimator!.TriggerHistory);
     }
 

@@ -31,7 +31,6 @@ public partial class HeroSI
     public const int CLOSEST_TARGET_HINT_PLAYERS = 5;
     public const float CLOSEST_TARGET_HINT_REFRESH = 0.1f;
     public const float TELEPORT_EFFECT_LIFETIME = 3f;
-    public const float FLOOR_EFFECT_LIFETIME = 3f;
     public const float KILL_EFFECT_LIFETIME = 1f;
 
     public const string MODE_NAME = "Vediv_Edudizev";
@@ -228,7 +227,8 @@ public partial class HeroSI
 
     /// <summary>
     /// The hero's death: the cause follows where the foot stands (off a safe node on a deadly floor it is the
-    /// floor, even when a rival's blow was lethal), the match loses its hero and the body stays where it fell.
+    /// floor, even when a rival's blow was lethal); the match books the rest
+    /// (<see cref="VedivEdudizevGameMode.BookDeath"/>) and the body stays where it fell.
     /// </summary>
     public override void Die()
     {
@@ -240,15 +240,10 @@ public partial class HeroSI
         var cause = DIE_BY_PLAYER;
         var logCause = DeathCauses.RIVAL_BLOW;
         string? killer = PlayerKinds.RIVAL;
-        var floor = FloorControllerSI.Instance;
-        if (floor != null && floor.isFloorActive && !IsFootOnSafeNode())
+        if (FloorSafety.KillsFootAt(FootPosition))
         {
-            var effect = floor.PoolFor(floor.floorIndex)?.Get();
-            if (effect != null)
-            {
-                effect.SetPosition(Transform.Position);
-                effect.Deactivate(FLOOR_EFFECT_LIFETIME);
-            }
+            var floor = FloorControllerSI.Instance!;
+            floor.PlayFloorEffectAt(Transform.Position);
             cause = DIE_BY_FLOOR;
             logCause = DeathCauses.Floor(floor.floorIndex);
             killer = null;
@@ -257,23 +252,13 @@ public partial class HeroSI
         var mode = VedivEdudizevGameMode.Instance;
         Platform.Statistics.Progression(ProgressionStatus.Fail, MODE_NAME, mode?.gameModeSubIndexName ?? "", cause);
         MatchEvents.Observer?.OnDeath(OBSERVER_NAME, logCause, killer, Transform.Position2D);
-        if (mode != null)
-        {
-            mode.players.Remove(GameObject);
-            mode.CheckEndGameStatus(GameObject);
-        }
+        mode?.BookDeath(this);
+    }
 
-        moveDirection = Vector2.Zero;
-        ChangeAnimatorState();
-        modelAnimator?.SetTrigger(DIE_TRIGGER);
+    /// <summary>The hero's body keeps its place and loses its name.</summary>
+    public override void LayDownBody()
+    {
         if (nickname != null) nickname.enabled = false;
-        SpriteRendererOrderSystem.I?.RemovePlayer(Transform);
-
-        if (mode != null)
-        {
-            mode.currentPlayersCount--;
-            mode.UpdatePlayersCounter();
-        }
     }
 
     /// <summary>Stands the hero still for the end screen and puts the arrow away.</summary>

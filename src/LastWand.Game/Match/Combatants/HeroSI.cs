@@ -29,9 +29,6 @@ public partial class HeroSI : PlayerSI
     public const string TAG = "Hero";
     public const float TIME_DELAY = 0.25f;
 
-    /// <summary>Half the side of the square around a safe node in which the foot counts as safe.</summary>
-    public const float SAFE_HALF_SIZE = 0.275f;
-
     public const float WALLS_CHECK_INTERVAL = 0.1f;
     public const string WALLS_OFF_GRID_WARNING = "EXTRAAAAAAABUG WALLS";
     public const string WALLS_FIXED_WARNING = "WALL BUG FIXED";
@@ -93,7 +90,7 @@ public partial class HeroSI : PlayerSI
     {
         if (isDied) return;
         var vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
-        if (!vip && IsGameState(GameState.Active) && FloorControllerSI.Instance is { isFloorActive: true } && !IsFootOnSafeNode())
+        if (!vip && IsGameState(GameState.Active) && FloorSafety.KillsFootAt(FootPosition))
         {
             Die();
             return;
@@ -169,24 +166,8 @@ public partial class HeroSI : PlayerSI
         else StartRoutine(WallsBugFix());
     }
 
-    /// <summary>True when <paramref name="footPosition"/> lies in the 0.55-wide square centred on the safe node, edges included.</summary>
-    public static bool CheckSafeNode(Vector2 footPosition, Vector2 safeNodePosition)
-    {
-        // Both edges measured from the centre, so a foot exactly on either edge is inside despite rounding.
-        return footPosition.X >= safeNodePosition.X - SAFE_HALF_SIZE && footPosition.X <= safeNodePosition.X + SAFE_HALF_SIZE
-            && footPosition.Y >= safeNodePosition.Y - SAFE_HALF_SIZE && footPosition.Y <= safeNodePosition.Y + SAFE_HALF_SIZE;
-    }
-
-    /// <summary>Whether the foot stands on one of the grid's safe nodes; false without a grid or safe nodes.</summary>
-    public bool IsFootOnSafeNode()
-    {
-        var grid = GridSystem.Instance;
-        if (grid == null) return false;
-        var at = FootPosition;
-        foreach (var node in grid.safeNodePositions)
-            if (CheckSafeNode(at, node)) return true;
-        return false;
-    }
+    /// <summary>Whether the foot stands on one of the grid's safe nodes (the hero's rule of <see cref="FloorSafety"/>).</summary>
+    public bool IsFootOnSafeNode() => FloorSafety.IsFootOnSafeNode(FootPosition);
 
     /// <summary>The move stick's step: motion, run animation, step sounds, facing and knockback.</summary>
     public void Move()

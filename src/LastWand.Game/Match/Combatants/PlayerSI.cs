@@ -175,10 +175,9 @@ public class PlayerSI : Player
             Transform.Position = to;
             return;
         }
-        var victim = target.GetComponent<PlayerSI>();
+        var victim = target.GetComponent<RivalSI>();
         if (victim == null) return;
-        if (victim is RivalSI rivalVictim) rivalVictim.DieBy(DeathCauses.RIVAL_BLOW, PlayerKinds.RIVAL);
-        else victim.Die();
+        victim.DieBy(DeathCauses.RIVAL_BLOW, PlayerKinds.RIVAL);
         Transform.Position = to;
         var effect = match!.objectPoolKillEffects?.Get();
         if (effect == null) return;
@@ -190,11 +189,19 @@ public class PlayerSI : Player
     public void DieFX(Vector2 position)
     {
         if (!CameraFollower.IsObjectInView(position, FLOOR_FX_VIEW_MARGIN)) return;
-        var floor = FloorControllerSI.Instance;
-        if (floor == null) return;
-        floor.currentFloorFXCount++;
-        floor.floorFXPositions.Add(Transform.Position);
+        FloorControllerSI.Instance?.RegisterFloorEffect(Transform.Position);
     }
+
+    /// <summary>The fall, as the match books a death: the combatant stops, leaves its run and plays "Die".</summary>
+    public void PlayDeathAnimation()
+    {
+        moveDirection = Vector2.Zero;
+        ChangeAnimatorState();
+        modelAnimator?.SetTrigger(DIE_TRIGGER);
+    }
+
+    /// <summary>What the combatant's body keeps and loses once it lies dead, as the match books the death.</summary>
+    public virtual void LayDownBody() { }
 
     /// <summary>The unit vector along <paramref name="v"/>; zero when it is no longer than 1e-5.</summary>
     public static Vector2 Direction(Vector2 v)

@@ -1,6 +1,7 @@
 using System.Collections;
 using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
+using LastWand.Game.Match.Floor;
 
 namespace LastWand.Game.Match.Combatants;
 
@@ -63,7 +64,7 @@ public partial class RivalSI
                 return true;
             }
             done = true;
-            if (IsFloorHazardOn()) rival.isMovePaused = true;
+            if (FloorSafety.IsHazardOn) rival.isMovePaused = true;
             rival.CreatePath();
             return false;
         }

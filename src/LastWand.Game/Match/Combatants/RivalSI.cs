@@ -94,10 +94,9 @@ public partial class RivalSI : PlayerSI
             setUpPending = false;
             SetUp();
         }
-        var floor = FloorControllerSI.Instance;
-        if (floor != null && floor.isFloorActive && !IsOnSafeNode())
+        if (FloorSafety.KillsNodeAt(Position2D))
         {
-            DieBy(DeathCauses.Floor(floor.floorIndex), null);
+            DieBy(DeathCauses.Floor(FloorControllerSI.Instance!.floorIndex), null);
             return;
         }
         Move();
@@ -122,7 +121,7 @@ public partial class RivalSI : PlayerSI
             else
             {
                 currentPath = CreatePath();
-                if (IsFloorHazardOn()) isMovePaused = true;
+                if (FloorSafety.IsHazardOn) isMovePaused = true;
             }
         }
         var direction = currentPath.Count > 0 ? Direction(currentPath[0] - at) : Vector2.Zero;
@@ -163,47 +162,40 @@ public partial class RivalSI : PlayerSI
         Die();
     }
 
+    /// <summary>
+    /// The rival's death: it marks itself dead, reports why, breaks its ice cube, and the match books the rest
+    /// (<see cref="VedivEdudizevGameMode.BookDeath"/>); its own part of that is <see cref="LayDownBody"/>.
+    /// </summary>
     public override void Die()
     {
         if (isDied) return;
         GameObject.name = DEAD_NAME;
         hasPath = false;
         isDied = true;
-        var floor = FloorControllerSI.Instance;
-        bool sinks = floor != null && floor.isFloorActive && !IsOnSafeNode();
-        // A caller that did not say why (an older path of the hero or the wand) is told apart by the floor.
-        if (deathCause == DeathCauses.UNKNOWN && sinks) deathCause = DeathCauses.Floor(floor!.floorIndex);
-        var position = Transform.Position;
-        MatchEvents.Observer?.OnDeath(PlayerKinds.RIVAL, deathCause, deathKiller, new Vector2(position.X, position.Y));
+        MatchEvents.Observer?.OnDeath(PlayerKinds.RIVAL, deathCause, deathKiller, Position2D);
 
         if (isFrozen && iceCube.Exists())
         {
             iceCube!.PlayAnimationTrigger1();
             iceCube.DestroyObject(ICE_CUBE_REMOVAL_DELAY);
         }
-        var match = VedivEdudizevGameMode.Instance;
-        if (match != null)
-        {
-            match.TryToSpawnRemainingPlayer();
-            match.players.Remove(GameObject);
-            match.CheckEndGameStatus(GameObject);
-        }
-        moveDirection = Vector2.Zero;
-        ChangeAnimatorState();
-        modelAnimator?.SetTrigger(DIE_TRIGGER);
-        match?.AddDeadBody(GameObject);
+        VedivEdudizevGameMode.Instance?.BookDeath(this);
+    }
+
+    /// <summary>
+    /// The body as it lies: the name plate fades from view and goes two seconds later, and the collider is switched
+    /// off rather than destroyed, so a body taken up again for a replacement gets it back.
+    /// </summary>
+    public override void LayDownBody()
+    {
         if (nickname.Exists())
         {
             nickname!.enabled = false;
-            if (match is { KeepsBodiesForReplacements: true }) nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
+            if (VedivEdudizevGameMode.Instance is { KeepsBodiesForReplacements: true }) nameGoesAt = World.Clock.GameTime + BODY_REMOVAL_DELAY;
             else if (nickname.Transform.Parent is { } holder) Destroy(holder.GameObject, BODY_REMOVAL_DELAY);
         }
-        // Switched off rather than destroyed, so a body taken up again for a replacement gets it back.
         var collider = GetComponent<CircleCollider2D>();
         if (collider != null) collider.Enabled = false;
-        SpriteRendererOrderSystem.I?.objects.Remove(Transform);
-        if (sinks) ToSinkingDissolve();
-        match?.UpdatePlayersCounter();
     }
 
     public GridPoint GetNodeIndex(Vector2 position) => GridSystem.Instance!.GetNodeIndex(position);
@@ -224,24 +216,8 @@ public partial class RivalSI : PlayerSI
         return grid.Paths.CreatePathToSafeNode(Position2D, ref currentPath, ref hasPath);
     }
 
-    /// <summary>
-    /// Whether the rival stands on a safe node. A position that maps to no node of the grid is off the safe
-    /// islands, so a deadly floor takes it like any other unsafe spot instead of failing on the missing node.
-    /// </summary>
-    public bool IsOnSafeNode()
-    {
-        var cell = GridSystem.Instance?.GetNode(Position2D);
-        return cell != null && cell.isSafeNode;
-    }
+    /// <summary>Whether the rival stands on a safe node (the rival's rule of <see cref="FloorSafety"/>).</summary>
+    public bool IsOnSafeNode() => FloorSafety.IsOnSafeNode(Position2D);
 
-    private Vector2 Position2D
-    {
-        get
-        {
-            var p = Transform.Position;
-            return new Vector2(p.X, p.Y);
-        }
-    }
-
-    private static bool IsFloorHazardOn() => FloorControllerSI.Instance is { } floor && (floor.isFloorActive || floor.isFloorRunning);
+    private Vector2 Position2D => Transform.Position2D;
 }

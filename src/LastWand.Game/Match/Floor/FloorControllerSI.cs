@@ -63,18 +63,19 @@ public sealed class FloorControllerSI : Behaviour
     private static readonly Color32 OPAQUE = new(255, 255, 255, 255);
     private static readonly Color32 CLEAR = new(255, 255, 255, 0);
 
+    /// <summary>The match, told at the turns of each hazard; set by <see cref="Attach"/>.</summary>
+    private IFloorHazardListener? listener;
+
+    // The saved switch of the extra abilities, as the match read it: with them on, no hint explains the floor.
+    private bool areVipAbilitiesActivated;
+
     public static FloorControllerSI? Instance => World.CurrentOrNull?.GetSingleton<FloorControllerSI>();
 
     public override void Awake() => World.TrySetSingleton(this);
 
-    /// <summary>Binds the floor switch, fills the four effect pools and gives the arrows their depth.</summary>
+    /// <summary>Fills the four effect pools and gives the arrows their depth.</summary>
     public override void Start()
     {
-        BindFloorSwitch();
-        // The first hazard may come minutes into the match: its code is compiled now, not in the frame it fires.
-        CodeWarmUp.Prepare(typeof(FloorControllerSI), typeof(VedivEdudizevGameMode), typeof(RivalSI), typeof(PlayerSI),
-            typeof(PathRequests), typeof(GridSystem));
-
         floorEffectsHolder = new GameObject(FLOOR_EFFECTS_HOLDER);
         objectPoolLavaEffects = CreatePool(lavaEffect);
         objectPoolWaterSplashEffects = CreatePool(waterSplashEffect);
@@ -91,9 +92,15 @@ public sealed class FloorControllerSI : Behaviour
         }
     }
 
-    private void BindFloorSwitch()
+    /// <summary>
+    /// The match takes the floor up at its set-up: the switch that fires the hazards, who is told at their turns,
+    /// and whether the extra abilities are on. The floor kind starts as the switch's section.
+    /// </summary>
+    public void Attach(IFloorHazardListener match, SwitchJoystickButton? floorSwitch, bool vipAbilities)
     {
-        floorJoystick = VedivEdudizevGameMode.Instance?.gameUI?.FloorSwitch;
+        listener = match;
+        areVipAbilitiesActivated = vipAbilities;
+        floorJoystick = floorSwitch;
         if (floorJoystick != null) floorIndex = floorJoystick.currentSectionIndex;
     }
 
@@ -103,9 +110,7 @@ public sealed class FloorControllerSI : Behaviour
     /// <summary>Starts a hazard when the switch has fired, and shows the floor effects that deaths have queued.</summary>
     public override void Update()
     {
-        if (GameController.Instance is not { gameState: GameState.Active }) return;
-        // The match scene may place the match controller, and with it the HUD, after this controller's first frame.
-        if (floorJoystick == null) BindFloorSwitch();
+        if (GameController.State != GameState.Active) return;
 
         // A release during a running hazard stays on the switch and starts the next one once this one is over.
         if (floorJoystick != null && floorJoystick.hasBeenClicked && floorCoroutine == null)
@@ -151,11 +156,9 @@ public sealed class FloorControllerSI : Behaviour
     /// <summary>One hazard of floor kind <paramref name="index"/>.</summary>
     public IEnumerator<Wait> FloorIsCoroutine(int index)
     {
-        var match = VedivEdudizevGameMode.Instance;
-
         // The first hazards of a player without the extra abilities explain where to stand.
         var impressions = HintImpressions();
-        if (impressions <= MAX_HINT_IMPRESSIONS && !VedivEdudizevGameMode.AreVipAbilitiesActivated())
+        if (impressions <= MAX_HINT_IMPRESSIONS && !areVipAbilitiesActivated)
         {
             SoundManager.Instance?.PlayAlertSound();
             Platform.Settings.SetInt(OPN.VedivEdudizevFloorHintNumberOfImpressions, impressions + 1);
@@ -166,7 +169,7 @@ public sealed class FloorControllerSI : Behaviour
 
         if (floorSpriteRenderer.Exists() && (uint)index < (uint)floorTextures.Count) floorSpriteRenderer!.sprite = floorTextures[index];
         isFloorRunning = true;
-        match?.SetPathToSafeNode();
+        listener?.OnHazardWarning();
 
         // The warning: the overlay fades in while the rivals run for the safe islands.
         if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.enabled = true;
@@ -174,16 +177,12 @@ public sealed class FloorControllerSI : Behaviour
         while (t < 1f)
         {
             SetOverlayColor(CLEAR, OPAQUE, t);
-            t += Time.DeltaTime / FADE_DURATION;
+            t += World.Clock.DeltaTime / FADE_DURATION;
             yield return Wait.Frame;
         }
 
         isFloorActive = true;
-        if (match != null)
-        {
-            PlaySoundAtFirstBodyInView(match.deadBodies, index);
-            SinkBodiesOffSafeNodes(match.deadBodies);
-        }
+        listener?.OnFloorTurnedDeadly(index);
 
         yield return Wait.Seconds(FULL_STRENGTH_DURATION);
 
@@ -192,7 +191,7 @@ public sealed class FloorControllerSI : Behaviour
         while (t < 1f)
         {
             SetOverlayColor(OPAQUE, CLEAR, t);
-            t += Time.DeltaTime / FADE_DURATION;
+            t += World.Clock.DeltaTime / FADE_DURATION;
             yield return Wait.Frame;
         }
 
@@ -200,7 +199,7 @@ public sealed class FloorControllerSI : Behaviour
         isFloorRunning = false;
         if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.enabled = false;
         if (floorArrowHintsSection.Exists() && floorArrowHintsSection!.ActiveSelf) floorArrowHintsSection.SetActive(false);
-        match?.ContinueMoveForRivals();
+        listener?.OnFloorSafeAgain();
         currentFloorFXCount = 0;
         floorFXPositions.Clear();
         spawned = 0;
@@ -226,8 +225,8 @@ public sealed class FloorControllerSI : Behaviour
 
     private static int HintImpressions() => Platform.Settings.GetInt(OPN.VedivEdudizevFloorHintNumberOfImpressions, 0);
 
-    // One splash for the bodies the floor swallows, heard only when one of them is on screen.
-    private void PlaySoundAtFirstBodyInView(List<GameObject> bodies, int index)
+    /// <summary>One splash of floor kind <paramref name="index"/> for the bodies it swallows, heard only when one of them is on screen.</summary>
+    public void PlaySoundAtFirstBodyInView(IReadOnlyList<GameObject> bodies, int index)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -247,23 +246,22 @@ public sealed class FloorControllerSI : Behaviour
         return pool is { pool.Count: > 0 } && pool.pool[0].Exists() ? pool.pool[0].sound : null;
     }
 
-    // Bodies lying off the safe islands when the floor turns deadly sink into it, once per hazard.
-    private static void SinkBodiesOffSafeNodes(List<GameObject> bodies)
+    /// <summary>
+    /// Shows one effect of the current floor kind where a combatant died to the floor in view; they are shown in
+    /// the next frames, at most <see cref="MAX_FLOOR_FX_LIMIT"/> per hazard.
+    /// </summary>
+    public void RegisterFloorEffect(Vector3 position)
     {
-        var grid = GridSystem.Instance;
-        if (grid == null || !grid.IsBuilt) return;
-        for (int i = bodies.Count - 1; i >= 0; i--)
-        {
-            var body = bodies[i];
-            if (!body.Exists()) continue;
-            var p = body.Transform.Position;
-            // A body pushed off the grid lies on no safe node, so it sinks like any other.
-            var node = grid.GetNode(new Vector2(p.X, p.Y));
-            if (node is { isSafeNode: true }) continue;
-            var rival = body.GetComponent<RivalSI>();
-            if (rival == null) continue;
-            rival.ToSinkingDissolve();
-            bodies.RemoveAt(i);
-        }
+        currentFloorFXCount++;
+        floorFXPositions.Add(position);
+    }
+
+    /// <summary>An effect of the current floor kind at <paramref name="position"/> at once, as where the hero went under.</summary>
+    public void PlayFloorEffectAt(Vector3 position)
+    {
+        var effect = PoolFor(floorIndex)?.Get();
+        if (effect == null) return;
+        effect.SetPosition(position);
+        effect.Deactivate(FLOOR_FX_LIFETIME);
     }
 }

@@ -27,6 +27,8 @@ internal sealed class FloorFixture : IDisposable
         var root = GameObject.Instantiate(FloorControllerTemplate.Create);
         Floor = root.GetComponent<FloorControllerSI>()!;
         Overlay = root.GetComponentInChildren<HazardOverlay>()!;
+        // The match controller stays switched off here, so it takes the floor up by hand as its set-up would.
+        Match.Match.TakeUpTheFloor();
         Match.Step(2);
     }
 
