@@ -5,10 +5,10 @@ using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Map;
-using LastWand.Game.Match.Floor;
 
-namespace LastWand.Game.Content.Templates.Match;
+namespace LastWand.Game.Match.Floor;
 
 /// <summary>
 /// Dresses the deadly floor for the running map once its grid is built: the rim picture of each floor kind

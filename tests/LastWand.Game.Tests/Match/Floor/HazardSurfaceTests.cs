@@ -1,6 +1,6 @@
-using LastWand.Game.Tests.Match.Floor;
+using LastWand.Game.Match.Floor;
 
-namespace LastWand.Game.Tests.Content.Templates.Match;
+namespace LastWand.Game.Tests.Match.Floor;
 
 /// <summary>Under a hazard the deadly surface lies on the floor one can stand on, and what blocks stays in sight.</summary>
 public class HazardSurfaceTests
