@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
@@ -72,9 +73,6 @@ public sealed partial class VedivEdudizevGameMode
     /// </summary>
     public const int REPLACEMENT_RESERVE_EXTRA = 120;
 
-    /// <summary>Rivals kept switched off for replacements, taken up before any new copy is made.</summary>
-    public int ReserveCount => retiredRivals.Count;
-
     // Until the floor holds its limit of bodies none goes to be taken up again, so the sizes that refill the arena
     // make their first replacements up front, with the rest of the match, instead of during play.
     private void PrepareReplacementReserve()
@@ -111,7 +109,7 @@ public sealed partial class VedivEdudizevGameMode
     public Vector3 ReplacementPoint()
     {
         var random = World.Random;
-        float angle = random.Range(0f, 360f) * (MathF.PI / 180f);
+        float angle = random.Range(0f, 360f) * Mathf.DEG_2_RAD;
         int m = spawnPoints.Count;
         if (spawnOrder.Length != m) spawnOrder = new int[m];
         for (int i = 0; i < m; i++) spawnOrder[i] = i;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.Flow;
 using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
@@ -25,6 +26,9 @@ namespace LastWand.Game.Match;
 /// </summary>
 public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListener
 {
+    /// <summary>Seconds from the match's creation to the opening's next step (PreActive, or the first match's tutorial).</summary>
+    public const float OPENING_DELAY = 0.5f;
+
     public const float DELAY_BEFORE_GAME_IS_ACTIVE = 3f;
     public const int KILL_COOLDOWN = 1;
     public const int TELEPORT_COOLDOWN = 1;
@@ -76,6 +80,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     public string gameModeSubIndexName = "";
     public int playersPerSpawnPoint;
     public int remainingToSpawnPlayersCount;
+    /// <summary>The size's count, lowered as the hero dies; nothing reads it, the match keeps it as its own record.</summary>
     public int currentPlayersCount;
 
     /// <summary>Replacement spawns still pending.</summary>
@@ -219,7 +224,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     /// <summary>Slot <paramref name="k"/> of <paramref name="n"/> on a spawn point's ellipse, from its right-hand end counter-clockwise.</summary>
     public static Vector2 SpawnPosition(Vector3 centre, SpawnPoint? ellipse, int n, int k)
     {
-        float angle = 360f / n * k * (MathF.PI / 180f);
+        float angle = 360f / n * k * Mathf.DEG_2_RAD;
         return new Vector2(centre.X + MathF.Cos(angle) * (ellipse?.xRadius ?? 0f), centre.Y + MathF.Sin(angle) * (ellipse?.yRadius ?? 0f));
     }
 
@@ -232,13 +237,6 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         gameUI?.UpdatePlayersCounter(text);
         MatchEvents.Observer?.OnCounter(text.ToString(), remainingToSpawnPlayersCount);
         if (heroSI.Exists()) heroSI!.SetClosestTargetHint();
-    }
-
-    /// <summary>"left/total" in plain decimal digits, without separators.</summary>
-    public static string CounterText(int left, int total)
-    {
-        Span<char> text = stackalloc char[COUNTER_TEXT_LENGTH];
-        return text[..WriteCounterText(text, left, total)].ToString();
     }
 
     // Room for two numbers of any size and the slash.
@@ -272,7 +270,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     /// <summary>The opening sequence: 0.5 s, PreActive (or the tutorial), the music, 3 s, Active.</summary>
     public IEnumerator<Wait> SetUpGame()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(OPENING_DELAY);
         if (Platform.Settings.GetBool(OPN.VedivEdudizevTutorialHasBeenViewed, false)) SetState(GameState.PreActive);
         else if (tutorialPopup != null) Instantiate(tutorialPopup);
         var sound = SoundManager.Instance;

@@ -71,4 +71,7 @@ public sealed class CameraFollower : Behaviour
 
     public void CameraShake(float magnitude, float roughness, float fadeInTime, float fadeOutTime) =>
         shaker?.ShakeOnce(magnitude, roughness, fadeInTime, fadeOutTime);
+
+    /// <summary>Shakes the camera once the way <paramref name="shake"/> says.</summary>
+    public void CameraShake(in ShakePreset shake) => CameraShake(shake.Magnitude, shake.Roughness, shake.FadeInTime, shake.FadeOutTime);
 }

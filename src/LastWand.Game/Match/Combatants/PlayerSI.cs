@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Game.Flow;
@@ -87,7 +88,7 @@ public class PlayerSI : Player
     {
         knockbackInitiatorPosition = initiator;
         knockbackCount = KNOCKBACK_LENGTH;
-        CameraFollower.Instance?.CameraShake(3f, 3f, 0.1f, 1f);
+        CameraFollower.Instance?.CameraShake(ShakePreset.HIT);
 
         // The spark points from the touch towards the combatant.
         var rotation = Quaternion.Identity;
@@ -98,8 +99,8 @@ public class PlayerSI : Player
             var pointer = World.Input.LastPointerPosition;
             var touch = camera.ScreenToWorldPoint(new Vector3(pointer, 0f));
             var direction = Direction(new Vector2(touch.X - position.X, touch.Y - position.Y));
-            var degrees = MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI) - 180f;
-            rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
+            var degrees = MathF.Atan2(direction.Y, direction.X) * Mathf.RAD_2_DEG - 180f;
+            rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Mathf.DEG_2_RAD);
         }
         var template = GameResources.Instance?.hitFx;
         if (template == null) return;
@@ -170,7 +171,7 @@ public class PlayerSI : Player
         if (hero != null)
         {
             // With the extra abilities on the hero is untouchable: no blow and no one stepping onto it.
-            if (VedivEdudizevGameMode.AreVipAbilitiesActivated()) return;
+            if (match!.VipAbilities) return;
             hero.TakeDamage(damage, from);
             Transform.Position = to;
             return;

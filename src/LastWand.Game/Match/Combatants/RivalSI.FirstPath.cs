@@ -11,6 +11,10 @@ namespace LastWand.Game.Match.Combatants;
 /// </summary>
 public partial class RivalSI
 {
+    /// <summary>A rival that joins before the match is Active waits this long (at random) before its first path.</summary>
+    public const float FIRST_PATH_WAIT_MIN = 3f;
+    public const float FIRST_PATH_WAIT_MAX = 4f;
+
     private FirstPathDelay? firstPathDelay;
     private Routine? firstPathRoutine;
 
@@ -60,7 +64,7 @@ public partial class RivalSI
                     return true;
                 }
                 waitedForTheMatch = true;
-                Current = state == GameState.Active ? Wait.Frame : Wait.Seconds(rival.World.Random.Range(3f, 4f));
+                Current = state == GameState.Active ? Wait.Frame : Wait.Seconds(rival.World.Random.Range(FIRST_PATH_WAIT_MIN, FIRST_PATH_WAIT_MAX));
                 return true;
             }
             done = true;

@@ -102,7 +102,10 @@ public partial class RivalSI : PlayerSI
         Move();
     }
 
-    /// <summary>The wait before the first path, then the path (the steps are in <c>RivalSI.FirstPath.cs</c>).</summary>
+    /// <summary>
+    /// The wait before the first path, then the path (the steps are in <c>RivalSI.FirstPath.cs</c>). The rival runs
+    /// a kept copy of these steps at each of its lives, so nothing in the game calls this.
+    /// </summary>
     public IEnumerator<Wait> CanMoveDelay() => new FirstPathDelay(this);
 
     public void Move()

@@ -87,7 +87,7 @@ public sealed class FloorControllerSI : Behaviour
             foreach (var child in floorArrowHintsSection!.Transform.Children)
             {
                 var p = child.LocalPosition;
-                child.LocalPosition = new Vector3(p.X, p.Y, p.Y * 0.01f);
+                child.LocalPosition = new Vector3(p.X, p.Y, p.Y * SpriteRendererOrderSystem.DEPTH_PER_UNIT);
             }
         }
     }

@@ -36,6 +36,9 @@ public sealed class WandSI : Behaviour
     public const float MANA_INCREASE_VALUE_PER_TICK = 7f;
     public const float MANA_DECREASE_VALUE_PER_TICK = -20f;
     public const float MANA_REGENERATE_DELAY = 2f;
+
+    // The mana bar shows the share of a full wand.
+    private const float BAR_PER_MANA = 1f / MANA_MAX_CAPACITY;
     public float currentManaTimerDelay;
     public float currentManaCapacity;
     public UIBar? manaBar;
@@ -75,7 +78,7 @@ public sealed class WandSI : Behaviour
             return;
         }
 
-        if (!VedivEdudizevGameMode.AreVipAbilitiesActivated()) UpdateMana(Time.DeltaTime);
+        if (!VedivEdudizevGameMode.IsVipMatch) UpdateMana(World.Clock.DeltaTime);
 
         if (wandIndex != wandCreatedIndex && isBeamCreated) RemoveBeam();
         var aim = AimDirection();
@@ -106,13 +109,13 @@ public sealed class WandSI : Behaviour
     public void AddMana(float value)
     {
         currentManaCapacity = Math.Min(currentManaCapacity + value, MANA_MAX_CAPACITY);
-        manaBar?.SetBarValue(currentManaCapacity * 0.01f);
+        manaBar?.SetBarValue(currentManaCapacity * BAR_PER_MANA);
     }
 
     public void ChangeManaCapacityValue(float value)
     {
         currentManaCapacity = Math.Clamp(currentManaCapacity + value, 0f, MANA_MAX_CAPACITY);
-        manaBar?.SetBarValue(currentManaCapacity * 0.01f);
+        manaBar?.SetBarValue(currentManaCapacity * BAR_PER_MANA);
     }
 
     /// <summary>One frame of the ray: its reach follows the stick's deflection, up to <see cref="RAY_LENGTH"/>.</summary>
@@ -149,7 +152,7 @@ public sealed class WandSI : Behaviour
             // One repeat of the texture per textureLengthScale units, whatever the beam's length, scrolling along it.
             material.mainTextureScale = new Vector2(Vector2.Distance(origin, end) / textureLengthScale, 1f);
             var offset = material.mainTextureOffset;
-            var x = offset.X - Time.DeltaTime * textureScrollSpeed;
+            var x = offset.X - World.Clock.DeltaTime * textureScrollSpeed;
             // The texture repeats every whole unit, so dropping whole repeats keeps the offset precise in long matches.
             if (x < -1024f) x -= MathF.Truncate(x);
             material.mainTextureOffset = new Vector2(x, offset.Y);
@@ -188,7 +191,7 @@ public sealed class WandSI : Behaviour
                 fx.Deactivate(HIT_EFFECT_LIFETIME);
             }
             if (rival.isFrozen && rival.iceCube.Exists()) rival.iceCube!.DestroyObject(HIT_EFFECT_LIFETIME);
-            rival.DieBy(DeathCauses.Wand(wandIndex), "hero");
+            rival.DieBy(DeathCauses.Wand(wandIndex), PlayerKinds.HERO);
         }
         else
         {

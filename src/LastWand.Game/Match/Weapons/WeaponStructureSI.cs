@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.Routines;
 using LastWand.Engine.UI;
 using LastWand.Game.Flow;
@@ -38,9 +39,9 @@ public sealed class WeaponStructureSI : Behaviour
     public override void Update()
     {
         if (!isActive || !weapon.Exists()) return;
-        var aim = GameController.Instance is { gameState: GameState.Active } && aimJoystick.Exists() ? aimJoystick!.Direction : Vector2.Zero;
+        var aim = GameController.State == GameState.Active && aimJoystick.Exists() ? aimJoystick!.Direction : Vector2.Zero;
         var aiming = aim != Vector2.Zero;
-        var angle = aiming ? MathF.Atan2(aim.Y, aim.X) * (180f / MathF.PI) : 0f;
+        var angle = aiming ? MathF.Atan2(aim.Y, aim.X) * Mathf.RAD_2_DEG : 0f;
         var y = weapon!.Transform.LocalPosition.Y;
         var xRotation = weapon.Transform.LocalEulerAngles.X;
         var lookRight = hero == null || hero.isLookRight;
