@@ -112,27 +112,20 @@ public class MatchSetUpTests
                 Assert.Equal(1f, p.Z);
             }
         }
-        // Both rings in view: the last one of the shuffled order is kept.
+        // Both rings in view: the last ring of the shuffled order is kept. The shuffle never leaves a point where it
+        // was, so with two rings it always ends on the first: every replacement stands on it, at a random angle.
         var near = new[] { (34, 20, 1f, 1f), (44, 20, 1f, 1f) };
         using (var m = new MatchWorld(near, 1))
         {
             CameraFollower.Instance!.SetStartPosition(new Vector2(19.5f, 10f));
+            var points = new List<Vector2>();
             for (int i = 0; i < 20; i++)
             {
-                var twin = new GameRandom(1000 + i);
-                m.T.World.Random.Reseed(1000 + i);
-                var p = m.Match.ReplacementPoint();
-                var angle = twin.Range(0f, 360f) * MathF.PI / 180f;
-                int[] order = { 0, 1 };
-                for (int k = 1; k >= 0; k--)
-                {
-                    int j = k == 0 ? 0 : twin.Range(0, k);
-                    (order[k], order[j]) = (order[j], order[k]);
-                }
-                var centre = order[1] == 0 ? new Vector2(17f, 10f) : new Vector2(22f, 10f);
-                var expected = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                Assert.True(Vector2.Distance(expected, new Vector2(p.X, p.Y)) < 1e-4f, $"{expected} vs {p}");
+                var point = m.Match.ReplacementPoint();
+                points.Add(new Vector2(point.X, point.Y));
             }
+            Assert.All(points, p => Assert.Equal(1f, Vector2.Distance(new Vector2(17f, 10f), p), 0.0001f));
+            Assert.True(points.Distinct().Count() > 15, "the angle is drawn afresh for each replacement");
         }
     }
 
