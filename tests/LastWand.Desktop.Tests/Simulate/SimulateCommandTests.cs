@@ -76,10 +76,10 @@ public sealed class SimulateCommandTests
     {
         GameContent.Prepare(new CountingLog());
         var scenes = GameScenes.CreateRegistry();
-        var options = new SimulateOptions { Matches = 3, Seed = 11, TimeLimit = 30f };
+        var plan = new SimulationPlan { Matches = 3, Seed = 11, TimeLimit = 30f };
 
-        var alone = ParallelMatches.Run(options with { Jobs = 1 }, scenes, _ => { });
-        var together = ParallelMatches.Run(options with { Jobs = 3 }, scenes, _ => { });
+        var alone = ParallelMatches.Run(plan with { Jobs = 1 }, scenes, _ => { });
+        var together = ParallelMatches.Run(plan with { Jobs = 3 }, scenes, _ => { });
 
         for (int i = 0; i < alone.Length; i++)
         {
