@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using LastWand.Desktop.Simulate;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
 using LastWand.Engine.Services;
 using LastWand.Game.Content;
 using LastWand.Game.Content.Scenes;
 using LastWand.Game.Match;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Bench;
 

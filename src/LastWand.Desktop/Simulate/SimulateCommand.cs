@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using LastWand.Game.Content;
+using LastWand.Game.Simulation;
 using Spectre.Console;
 
 namespace LastWand.Desktop.Simulate;

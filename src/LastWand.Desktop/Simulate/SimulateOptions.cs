@@ -1,4 +1,5 @@
 using System.Globalization;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Desktop.Simulate;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LastWand.Game.Match;
+using LastWand.Game.Simulation;
 using Spectre.Console;
 
 namespace LastWand.Desktop.Simulate;

@@ -5,6 +5,7 @@ using LastWand.Engine.Services;
 using LastWand.Game.Content;
 using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Desktop.Tests.Simulate;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using LastWand.Desktop.Simulate;
 using LastWand.Game.Content;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Desktop.Tests.Simulate;
 

@@ -1,4 +1,5 @@
 using LastWand.Desktop.Simulate;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Desktop.Tests.Simulate;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>Writes the matches of a run as JSON lines, one object per match in match order.</summary>
 public static class MatchJson

@@ -4,7 +4,7 @@ using LastWand.Engine.Hosting;
 using LastWand.Engine.Services;
 using LastWand.Game.Match;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>Plays one headless match with the bot, as fast as the machine allows, until it is decided or the time limit cuts it off.</summary>
 public static class MatchRunner

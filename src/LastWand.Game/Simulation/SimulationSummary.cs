@@ -1,4 +1,4 @@
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>The figures of a whole run, worked out from its matches in match order.</summary>
 public sealed class SimulationSummary

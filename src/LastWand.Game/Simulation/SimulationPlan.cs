@@ -1,7 +1,7 @@
 using System.Globalization;
 using LastWand.Game.Match;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>
 /// What a run of simulated matches plays: the size and the extra abilities of every match, how many, the seed of

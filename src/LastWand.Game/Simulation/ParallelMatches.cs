@@ -1,6 +1,6 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>
 /// Plays the matches of a run on <see cref="SimulationPlan.Jobs"/> threads, each match in its own world on one
