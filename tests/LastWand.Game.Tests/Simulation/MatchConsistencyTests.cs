@@ -1,4 +1,3 @@
-using LastWand.Desktop.Simulate;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
 using LastWand.Engine.Services;
@@ -7,7 +6,7 @@ using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Simulation;
 
-namespace LastWand.Desktop.Tests.Simulate;
+namespace LastWand.Game.Tests.Simulation;
 
 public sealed class MatchConsistencyTests
 {
