@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using LastWand.Desktop.Simulate;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
 using LastWand.Engine.Services;
 using LastWand.Game.Content;
 using LastWand.Game.Content.Scenes;
 using LastWand.Game.Match;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Bench;
 
@@ -18,7 +18,7 @@ namespace LastWand.Bench;
 /// </summary>
 public static class SoakCommand
 {
-    private const float MATCH_TIME_LIMIT = SimulateOptions.DEFAULT_TIME_LIMIT;
+    private const float MATCH_TIME_LIMIT = SimulationPlan.DEFAULT_TIME_LIMIT;
 
     /// <summary>Game seconds a bot match runs on after it is decided, so the end screen is built and shown.</summary>
     private const float AFTER_THE_END = 3f;
@@ -30,7 +30,7 @@ public static class SoakCommand
     {
         public string Name => Random
             ? string.Create(CultureInfo.InvariantCulture, $"random player, seed {Seed}")
-            : string.Create(CultureInfo.InvariantCulture, $"bot, {SimulationReport.SizeName(Size)}{(Vip ? ", extra abilities" : "")}, seed {Seed}");
+            : string.Create(CultureInfo.InvariantCulture, $"bot, {SimulationPlan.SizeName(Size)}{(Vip ? ", extra abilities" : "")}, seed {Seed}");
     }
 
     private sealed record Outcome(Job Job, string Result, int Exceptions, List<string> Inconsistencies, string? Settings, string? FirstException);

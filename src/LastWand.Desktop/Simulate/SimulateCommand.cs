@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using LastWand.Game.Content;
+using LastWand.Game.Simulation;
 using Spectre.Console;
 
 namespace LastWand.Desktop.Simulate;
@@ -60,11 +61,11 @@ public static class SimulateCommand
             GameContent.Prepare(new CountingLog());
             var scenes = GameScenes.CreateRegistry();
             var clock = Stopwatch.StartNew();
-            var results = terminal ? WithProgressBar(console, options, scenes) : WithLines(stdout, options, scenes);
+            var results = terminal ? WithProgressBar(console, options.Plan, scenes) : WithLines(stdout, options.Plan, scenes);
             var summary = new SimulationSummary(results, clock.Elapsed.TotalSeconds);
 
-            if (json != null) MatchJson.Write(json, results, options);
-            console.Write(SimulationReport.Table(summary, options));
+            if (json != null) MatchJson.Write(json, results, options.Plan);
+            console.Write(SimulationReport.Table(summary, options.Plan));
             foreach (var failed in results.Where(r => r.FirstException != null).Take(3))
                 stderr.WriteLine($"lastwand simulate: match {failed.Index + 1} (seed {failed.Seed}) logged: {Shorten(failed.FirstException!)}");
             stdout.WriteLine(SimulationReport.LastLine(summary));
@@ -75,7 +76,7 @@ public static class SimulateCommand
     /// <summary>Whether standard output is a terminal a progress bar can redraw.</summary>
     public static bool OutputIsTerminal() => !Console.IsOutputRedirected && AnsiConsole.Profile.Capabilities.Interactive;
 
-    private static MatchResult[] WithProgressBar(IAnsiConsole console, SimulateOptions options, Engine.Core.SceneRegistry scenes)
+    private static MatchResult[] WithProgressBar(IAnsiConsole console, SimulationPlan plan, Engine.Core.SceneRegistry scenes)
     {
         MatchResult[] results = Array.Empty<MatchResult>();
         int done = 0, won = 0, lost = 0;
@@ -84,8 +85,8 @@ public static class SimulateCommand
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
             .Start(ctx =>
             {
-                var task = ctx.AddTask(Description(0, options.Matches, 0, 0), maxValue: options.Matches);
-                var worker = Task.Run(() => ParallelMatches.Run(options, scenes, r =>
+                var task = ctx.AddTask(Description(0, plan.Matches, 0, 0), maxValue: plan.Matches);
+                var worker = Task.Run(() => ParallelMatches.Run(plan, scenes, r =>
                 {
                     Interlocked.Increment(ref done);
                     if (r.Outcome == MatchOutcome.Won) Interlocked.Increment(ref won);
@@ -94,29 +95,29 @@ public static class SimulateCommand
                 while (!worker.Wait(100))
                 {
                     task.Value = Volatile.Read(ref done);
-                    task.Description = Description(Volatile.Read(ref done), options.Matches, Volatile.Read(ref won), Volatile.Read(ref lost));
+                    task.Description = Description(Volatile.Read(ref done), plan.Matches, Volatile.Read(ref won), Volatile.Read(ref lost));
                 }
                 results = worker.Result;
-                task.Value = options.Matches;
-                task.Description = Description(options.Matches, options.Matches, won, lost);
+                task.Value = plan.Matches;
+                task.Description = Description(plan.Matches, plan.Matches, won, lost);
             });
         return results;
     }
 
     // Lines come out in match order as soon as every earlier match is done, so two runs print the same text.
-    private static MatchResult[] WithLines(TextWriter stdout, SimulateOptions options, Engine.Core.SceneRegistry scenes)
+    private static MatchResult[] WithLines(TextWriter stdout, SimulationPlan plan, Engine.Core.SceneRegistry scenes)
     {
-        var finished = new MatchResult?[options.Matches];
+        var finished = new MatchResult?[plan.Matches];
         var printed = 0;
         var gate = new object();
-        return ParallelMatches.Run(options, scenes, r =>
+        return ParallelMatches.Run(plan, scenes, r =>
         {
             lock (gate)
             {
                 finished[r.Index] = r;
                 while (printed < finished.Length && finished[printed] is { } next)
                 {
-                    stdout.WriteLine(SimulationReport.MatchLine(next, options.Matches));
+                    stdout.WriteLine(SimulationReport.MatchLine(next, plan.Matches));
                     printed++;
                 }
                 stdout.Flush();

@@ -1,16 +1,14 @@
 using System.Globalization;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Desktop.Simulate;
 
 /// <summary>
-/// What <c>lastwand simulate</c> was asked for. <see cref="Parse"/> reads the arguments after "simulate" and gives
-/// a plain-English problem for anything it cannot use.
+/// What <c>lastwand simulate</c> was asked for: the matches to play, and what to do besides. <see cref="Parse"/>
+/// reads the arguments after "simulate" and gives a plain-English problem for anything it cannot use.
 /// </summary>
 public sealed record SimulateOptions
 {
-    /// <summary>Game seconds after which an undecided match is cut off: 54,000 frames at 60 per second.</summary>
-    public const float DEFAULT_TIME_LIMIT = 900f;
-
     public const string USAGE =
         """
         usage: lastwand simulate [--size 0|1|2] [--matches N] [--seed S] [--vip] [--jobs J] [--json FILE]
@@ -28,29 +26,17 @@ public sealed record SimulateOptions
           --time-limit SECONDS  game time after which an undecided match is cut off (default 900)
         """;
 
-    public int Size { get; init; }
-
-    public int Matches { get; init; } = 20;
-
-    public int Seed { get; init; } = 1;
-
-    public bool Vip { get; init; }
-
-    public int Jobs { get; init; } = Environment.ProcessorCount;
+    public SimulationPlan Plan { get; init; } = new();
 
     public string? Json { get; init; }
 
-    public float TimeLimit { get; init; } = DEFAULT_TIME_LIMIT;
-
     public bool Help { get; init; }
-
-    /// <summary>The seed of match <paramref name="index"/> (from 0).</summary>
-    public int SeedOf(int index) => unchecked(Seed + index);
 
     /// <summary>The options, or null with <paramref name="problem"/> saying what is wrong.</summary>
     public static SimulateOptions? Parse(IReadOnlyList<string> args, out string? problem)
     {
         var options = new SimulateOptions();
+        var plan = options.Plan;
         problem = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -76,7 +62,7 @@ public sealed record SimulateOptions
                     problem = "--vip takes no value";
                     return null;
                 }
-                options = options with { Vip = true };
+                plan = plan with { Vip = true };
                 continue;
             }
             string? value;
@@ -87,20 +73,20 @@ public sealed record SimulateOptions
             {
                 case "--size":
                     if (!Whole(value, 0, 2, out var size)) return Fail(out problem, $"--size needs 0, 1 or 2, not {Shown(value)}");
-                    options = options with { Size = size };
+                    plan = plan with { Size = size };
                     break;
                 case "--matches":
                     if (!Whole(value, 1, 1_000_000, out var matches)) return Fail(out problem, $"--matches needs a whole number of at least 1, not {Shown(value)}");
-                    options = options with { Matches = matches };
+                    plan = plan with { Matches = matches };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                         return Fail(out problem, $"--seed needs a whole number, not {Shown(value)}");
-                    options = options with { Seed = seed };
+                    plan = plan with { Seed = seed };
                     break;
                 case "--jobs":
                     if (!Whole(value, 1, 4096, out var jobs)) return Fail(out problem, $"--jobs needs a whole number of at least 1, not {Shown(value)}");
-                    options = options with { Jobs = jobs };
+                    plan = plan with { Jobs = jobs };
                     break;
                 case "--json":
                     if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
@@ -110,13 +96,13 @@ public sealed record SimulateOptions
                 case "--time-limit":
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var limit) || !float.IsFinite(limit) || limit <= 0f || limit > 86_400f)
                         return Fail(out problem, $"--time-limit needs a number of seconds above 0, not {Shown(value)}");
-                    options = options with { TimeLimit = limit };
+                    plan = plan with { TimeLimit = limit };
                     break;
                 default:
                     return Fail(out problem, $"unknown option {Shown(arg)}");
             }
         }
-        return options;
+        return options with { Plan = plan };
     }
 
     private static bool Whole(string? text, int min, int max, out int value) =>

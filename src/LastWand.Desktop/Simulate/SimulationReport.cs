@@ -1,4 +1,6 @@
 using System.Globalization;
+using LastWand.Game.Match;
+using LastWand.Game.Simulation;
 using Spectre.Console;
 
 namespace LastWand.Desktop.Simulate;
@@ -7,6 +9,22 @@ namespace LastWand.Desktop.Simulate;
 public static class SimulationReport
 {
     private static readonly CultureInfo INVARIANT = CultureInfo.InvariantCulture;
+
+    /// <summary>Kill causes in the order the table shows them.</summary>
+    private static readonly IReadOnlyList<(string Cause, string Label)> KILL_SOURCES = new[]
+    {
+        (DeathCauses.RIVAL_BLOW, "rivals' blows"),
+        (DeathCauses.KILL_BUTTON, "kill button"),
+        (DeathCauses.AREA_KILL, "area kill"),
+        (DeathCauses.Wand(0), "wand 0"),
+        (DeathCauses.Wand(1), "wand 1"),
+        (DeathCauses.Wand(2), "wand 2"),
+        (DeathCauses.Wand(3), "wand 3"),
+        (DeathCauses.Floor(0), "floor: lava"),
+        (DeathCauses.Floor(1), "floor: water splash"),
+        (DeathCauses.Floor(2), "floor: explosion"),
+        (DeathCauses.Floor(3), "floor: acid"),
+    };
 
     /// <summary>"match 3/40, seed 3: won in 84.2 s".</summary>
     public static string MatchLine(MatchResult m, int total)
@@ -27,10 +45,10 @@ public static class SimulationReport
     public static string LastLine(SimulationSummary s) =>
         string.Create(INVARIANT, $"simulate: {s.Matches.Count} matches, {s.Won} won, {s.Lost} lost, median length {s.MedianLength:0.0} s, {s.FramesPerSecond:0} frames/s");
 
-    public static Table Table(SimulationSummary s, SimulateOptions options)
+    public static Table Table(SimulationSummary s, SimulationPlan plan)
     {
         var table = new Table().Border(TableBorder.Rounded)
-            .Title(string.Create(INVARIANT, $"{SizeName(options.Size)}, extra abilities {(options.Vip ? "on" : "off")}, seeds {options.Seed} to {options.SeedOf(s.Matches.Count - 1)}"));
+            .Title(string.Create(INVARIANT, $"{SimulationPlan.SizeName(plan.Size)}, extra abilities {(plan.Vip ? "on" : "off")}, seeds {plan.Seed} to {plan.SeedOf(s.Matches.Count - 1)}"));
         table.AddColumn("");
         table.AddColumn(new TableColumn("total").RightAligned());
         table.AddColumn(new TableColumn("per match").RightAligned());
@@ -40,21 +58,21 @@ public static class SimulationReport
         Row(table, "won", s.Won, Share(s.Won, n));
         Row(table, "lost to rivals", s.LostToRivals, Share(s.LostToRivals, n));
         Row(table, "lost to the floor", s.LostToFloor, Share(s.LostToFloor, n));
-        Row(table, string.Create(INVARIANT, $"cut off at {options.TimeLimit:0} s"), s.CutOff, Share(s.CutOff, n));
+        Row(table, string.Create(INVARIANT, $"cut off at {plan.TimeLimit:0} s"), s.CutOff, Share(s.CutOff, n));
         if (s.Failed > 0) Row(table, "[red]failed[/]", s.Failed, Share(s.Failed, n));
         table.AddEmptyRow();
         table.AddRow("length, median", Seconds(s.MedianLength), "");
         table.AddRow("length, 10th percentile", Seconds(s.Length10), "");
         table.AddRow("length, 90th percentile", Seconds(s.Length90), "");
         table.AddEmptyRow();
-        foreach (var (cause, label) in SimulationSummary.KILL_SOURCES)
+        foreach (var (cause, label) in KILL_SOURCES)
         {
             var kills = s.Kills.GetValueOrDefault(cause);
             Row(table, "kills: " + label, kills, ((double)kills / n).ToString("0.0", INVARIANT));
         }
         foreach (var (cause, kills) in s.Kills)
         {
-            if (SimulationSummary.KILL_SOURCES.Any(k => k.Cause == cause)) continue;
+            if (KILL_SOURCES.Any(k => k.Cause == cause)) continue;
             Row(table, "kills: " + cause, kills, ((double)kills / n).ToString("0.0", INVARIANT));
         }
         table.AddEmptyRow();
@@ -72,14 +90,6 @@ public static class SimulationReport
         if (s.Inconsistencies > 0) table.AddRow("[red]inconsistencies[/]", s.Inconsistencies.ToString(INVARIANT), "");
         return table;
     }
-
-    public static string SizeName(int size) => size switch
-    {
-        0 => "100_Players",
-        1 => "1K_Players",
-        2 => "1M_Players",
-        _ => "size " + size.ToString(INVARIANT),
-    };
 
     private static void Row(Table table, string label, long total, string? perMatch) =>
         table.AddRow(label.StartsWith('[') ? label : Markup.Escape(label), total.ToString(INVARIANT), perMatch ?? "");

@@ -1,4 +1,5 @@
 using LastWand.Desktop.Simulate;
+using LastWand.Game.Simulation;
 
 namespace LastWand.Desktop.Tests.Simulate;
 
@@ -10,16 +11,16 @@ public sealed class SimulateOptionsTests
         var options = SimulateOptions.Parse(new[] { "--size", "2", "--matches=7", "--seed", "-4", "--vip", "--jobs=3", "--json", "out.jsonl", "--time-limit", "30" }, out var problem);
 
         Assert.Null(problem);
-        Assert.Equal(new SimulateOptions { Size = 2, Matches = 7, Seed = -4, Vip = true, Jobs = 3, Json = "out.jsonl", TimeLimit = 30f }, options);
-        Assert.Equal(-2, options!.SeedOf(2));
+        Assert.Equal(new SimulateOptions { Plan = new SimulationPlan { Size = 2, Matches = 7, Seed = -4, Vip = true, Jobs = 3, TimeLimit = 30f }, Json = "out.jsonl" }, options);
+        Assert.Equal(-2, options!.Plan.SeedOf(2));
     }
 
     [Fact]
     public void With_no_options_it_plays_twenty_of_the_smallest_size_on_every_core()
     {
-        var options = SimulateOptions.Parse(Array.Empty<string>(), out _)!;
+        var options = SimulateOptions.Parse(Array.Empty<string>(), out _)!.Plan;
 
-        Assert.Equal((0, 20, 1, false, Environment.ProcessorCount, SimulateOptions.DEFAULT_TIME_LIMIT), (options.Size, options.Matches, options.Seed, options.Vip, options.Jobs, options.TimeLimit));
+        Assert.Equal((0, 20, 1, false, Environment.ProcessorCount, SimulationPlan.DEFAULT_TIME_LIMIT), (options.Size, options.Matches, options.Seed, options.Vip, options.Jobs, options.TimeLimit));
     }
 
     [Theory]

@@ -1,11 +1,11 @@
 using System.Text.Json;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>Writes the matches of a run as JSON lines, one object per match in match order.</summary>
 public static class MatchJson
 {
-    public static void Write(Stream stream, IEnumerable<MatchResult> matches, SimulateOptions options)
+    public static void Write(Stream stream, IEnumerable<MatchResult> matches, SimulationPlan plan)
     {
         var newline = "\n"u8.ToArray();
         foreach (var m in matches)
@@ -15,8 +15,8 @@ public static class MatchJson
                 json.WriteStartObject();
                 json.WriteNumber("match", m.Index);
                 json.WriteNumber("seed", m.Seed);
-                json.WriteString("size", SimulationReport.SizeName(options.Size));
-                json.WriteBoolean("vip", options.Vip);
+                json.WriteString("size", SimulationPlan.SizeName(plan.Size));
+                json.WriteBoolean("vip", plan.Vip);
                 json.WriteString("outcome", m.Outcome.Key());
                 json.WriteNumber("length", Math.Round(m.Length, 3));
                 json.WriteNumber("frames", m.Frames);

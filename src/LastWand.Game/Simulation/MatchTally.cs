@@ -3,7 +3,7 @@ using LastWand.Engine.Core;
 using LastWand.Game.Flow;
 using LastWand.Game.Match;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>Counts what happens in one match as it happens: rivals' deaths by cause, the hero's death, pickups, the end.</summary>
 public sealed class MatchTally : IMatchObserver

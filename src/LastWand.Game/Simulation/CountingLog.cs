@@ -1,6 +1,6 @@
 using LastWand.Engine.Services;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>
 /// The log of a simulated match: it keeps nothing but counts errors, and among them the failures of game code

@@ -4,23 +4,23 @@ using LastWand.Engine.Hosting;
 using LastWand.Engine.Services;
 using LastWand.Game.Match;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>Plays one headless match with the bot, as fast as the machine allows, until it is decided or the time limit cuts it off.</summary>
 public static class MatchRunner
 {
-    public static MatchResult Play(int index, int seed, SimulateOptions options, SceneRegistry scenes)
+    public static MatchResult Play(int index, int seed, SimulationPlan plan, SceneRegistry scenes)
     {
         var clock = Stopwatch.StartNew();
         var log = new CountingLog();
         var settings = new InMemorySettingsStore();
-        MatchSetup.Choose(settings, options.Size, options.Vip);
+        MatchSetup.Choose(settings, plan.Size, plan.Vip);
         var world = MatchSetup.CreateWorld(seed, scenes, log, settings, new QuietStatistics());
         var tally = new MatchTally(world);
         world.SetService<IMatchObserver>(tally);
         MatchSetup.Start(world);
         var host = new HeadlessHost(world, recordAudio: false);
-        var limit = options.TimeLimit;
+        var limit = plan.TimeLimit;
         while (!tally.Ended && world.Clock.GameTime < limit && !world.QuitRequested) host.Step();
         var problems = MatchConsistency.Check(world, tally);
         host.Quit();

@@ -1,4 +1,4 @@
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>How a simulated match ended.</summary>
 public enum MatchOutcome

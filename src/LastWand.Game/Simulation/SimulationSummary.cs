@@ -1,26 +1,8 @@
-using LastWand.Game.Match;
-
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>The figures of a whole run, worked out from its matches in match order.</summary>
 public sealed class SimulationSummary
 {
-    /// <summary>Kill causes in the order the table shows them.</summary>
-    public static readonly IReadOnlyList<(string Cause, string Label)> KILL_SOURCES = new[]
-    {
-        (DeathCauses.RIVAL_BLOW, "rivals' blows"),
-        (DeathCauses.KILL_BUTTON, "kill button"),
-        (DeathCauses.AREA_KILL, "area kill"),
-        (DeathCauses.Wand(0), "wand 0"),
-        (DeathCauses.Wand(1), "wand 1"),
-        (DeathCauses.Wand(2), "wand 2"),
-        (DeathCauses.Wand(3), "wand 3"),
-        (DeathCauses.Floor(0), "floor: lava"),
-        (DeathCauses.Floor(1), "floor: water splash"),
-        (DeathCauses.Floor(2), "floor: explosion"),
-        (DeathCauses.Floor(3), "floor: acid"),
-    };
-
     public SimulationSummary(IReadOnlyList<MatchResult> matches, double wallSeconds)
     {
         Matches = matches;

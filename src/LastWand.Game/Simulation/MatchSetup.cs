@@ -4,7 +4,7 @@ using LastWand.Game.Bot;
 using LastWand.Game.Content.Scenes;
 using LastWand.Game.Flow;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>
 /// Makes the world one simulated match plays in: its own seed, settings holding the size and the extra-abilities

@@ -5,7 +5,7 @@ using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>
 /// Checks that a world's state still holds together after play: the match on the arena (if any) and the

@@ -1,4 +1,4 @@
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>One simulated match: how it ended, how long it took in game time, and what it counted.</summary>
 public sealed record MatchResult

@@ -1,12 +1,12 @@
-using LastWand.Desktop.Simulate;
 using LastWand.Engine.Core;
 using LastWand.Engine.Hosting;
 using LastWand.Engine.Services;
 using LastWand.Game.Content;
 using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Simulation;
 
-namespace LastWand.Desktop.Tests.Simulate;
+namespace LastWand.Game.Tests.Simulation;
 
 public sealed class MatchConsistencyTests
 {

@@ -1,6 +1,6 @@
-using LastWand.Desktop.Simulate;
+using LastWand.Game.Simulation;
 
-namespace LastWand.Desktop.Tests.Simulate;
+namespace LastWand.Game.Tests.Simulation;
 
 public sealed class SimulationSummaryTests
 {
@@ -38,7 +38,6 @@ public sealed class SimulationSummaryTests
         Assert.Equal(26.0, s.Length10, 6);
         Assert.Equal(74.0, s.Length90, 6);
         Assert.Equal(66000 / 2.0, s.FramesPerSecond, 6);
-        Assert.Equal("simulate: 5 matches, 2 won, 2 lost, median length 50.0 s, 33000 frames/s", SimulationReport.LastLine(s));
     }
 
     [Theory]
@@ -55,6 +54,5 @@ public sealed class SimulationSummaryTests
         var s = new SimulationSummary(new[] { Match(0, MatchOutcome.CutOff, 900f, 54000) }, 1.0);
 
         Assert.Equal(900.0, s.MedianLength, 6);
-        Assert.Contains("cut off at 900.0 s, still undecided", SimulationReport.MatchLine(s.Matches[0], 1), StringComparison.Ordinal);
     }
 }

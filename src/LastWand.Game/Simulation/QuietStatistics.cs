@@ -1,6 +1,6 @@
 using LastWand.Engine.Services;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>A statistics service that sends nothing: simulated matches are not the player's progress.</summary>
 public sealed class QuietStatistics : IStatisticsService

@@ -1,19 +1,19 @@
 using LastWand.Engine.Core;
 
-namespace LastWand.Desktop.Simulate;
+namespace LastWand.Game.Simulation;
 
 /// <summary>
-/// Plays the matches of a run on <see cref="SimulateOptions.Jobs"/> threads, each match in its own world on one
+/// Plays the matches of a run on <see cref="SimulationPlan.Jobs"/> threads, each match in its own world on one
 /// thread from start to end. Match k always gets seed S + k and its own world, so its result does not depend on
 /// which thread played it or what ran beside it.
 /// </summary>
 public static class ParallelMatches
 {
-    public static MatchResult[] Run(SimulateOptions options, SceneRegistry scenes, Action<MatchResult> finished)
+    public static MatchResult[] Run(SimulationPlan plan, SceneRegistry scenes, Action<MatchResult> finished)
     {
-        var results = new MatchResult[options.Matches];
+        var results = new MatchResult[plan.Matches];
         var next = -1;
-        var jobs = Math.Clamp(options.Jobs, 1, options.Matches);
+        var jobs = Math.Clamp(plan.Jobs, 1, plan.Matches);
         var threads = new Thread[jobs];
         for (int t = 0; t < jobs; t++)
         {
@@ -21,7 +21,7 @@ public static class ParallelMatches
             {
                 for (var i = Interlocked.Increment(ref next); i < results.Length; i = Interlocked.Increment(ref next))
                 {
-                    results[i] = PlayOne(i, options, scenes);
+                    results[i] = PlayOne(i, plan, scenes);
                     finished(results[i]);
                 }
             })
@@ -35,12 +35,12 @@ public static class ParallelMatches
         return results;
     }
 
-    private static MatchResult PlayOne(int index, SimulateOptions options, SceneRegistry scenes)
+    private static MatchResult PlayOne(int index, SimulationPlan plan, SceneRegistry scenes)
     {
-        var seed = options.SeedOf(index);
+        var seed = plan.SeedOf(index);
         try
         {
-            return MatchRunner.Play(index, seed, options, scenes);
+            return MatchRunner.Play(index, seed, plan, scenes);
         }
         catch (Exception e)
         {
