@@ -130,7 +130,7 @@ public sealed partial class VedivEdudizevGameMode
             var rivalSI = player.Exists() ? player.GetComponent<RivalSI>() : null;
             if (rivalSI != null)
             {
-                if (release) rivalSI.isMovePaused = false;
+                if (release) rivalSI.ContinueMove();
                 else rivalSI.CreatePathToSafeNode();
             }
             if (++inBatch == batch || i == players.Count - 1)

@@ -13,7 +13,7 @@ namespace LastWand.Game.Presentation;
 /// A radial switch: a stick in the middle of a ring of sections, where the stick's direction selects the section
 /// it points into. A switch without a timer keeps its last selection. A switch with a timer fires its selection
 /// when the stick is let go, then locks for <see cref="secondsForTimerReset"/> seconds; its consumer acts on
-/// <see cref="hasBeenClicked"/> and hands the selection back by setting it false and the index to −1.
+/// <see cref="hasBeenClicked"/> and hands the selection back with <see cref="HandBackSelection"/>.
 /// </summary>
 public sealed class SwitchJoystickButton : Behaviour
 {
@@ -180,6 +180,13 @@ public sealed class SwitchJoystickButton : Behaviour
                 sections.Add(section);
             }
         }
+    }
+
+    /// <summary>The consumer of a fired switch has taken its section: the switch is no longer fired and selects nothing.</summary>
+    public void HandBackSelection()
+    {
+        hasBeenClicked = false;
+        currentSectionIndex = NO_SECTION;
     }
 
     // The stick was let go on a section: hand the selection to the consumer and lock for the cooldown.

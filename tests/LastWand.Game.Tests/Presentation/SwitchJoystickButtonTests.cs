@@ -147,8 +147,7 @@ public sealed class SwitchJoystickButtonTests
         Assert.Equal(2, f.Switch.currentSectionIndex);
 
         // The consumer takes the selection; after the cooldown the stick works again.
-        f.Switch.hasBeenClicked = false;
-        f.Switch.currentSectionIndex = SwitchJoystickButton.NO_SECTION;
+        f.Switch.HandBackSelection();
         f.Hand.direction = Vector2.Zero;
         t.Host.StepSeconds(1.1f);
         Assert.True(f.Switch.canBePressed);

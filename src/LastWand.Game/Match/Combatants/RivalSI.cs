@@ -135,6 +135,9 @@ public partial class RivalSI : PlayerSI
         FlipSprite();
     }
 
+    /// <summary>Lets a rival held still on a safe island walk on, once the floor is safe again.</summary>
+    public void ContinueMove() => isMovePaused = false;
+
     public void MoveTo(Vector2 direction)
     {
         if (direction.LengthSquared() < ZERO_MOVE_SQR) return;

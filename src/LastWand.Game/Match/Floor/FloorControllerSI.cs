@@ -117,8 +117,7 @@ public sealed class FloorControllerSI : Behaviour
         {
             floorIndex = floorJoystick.currentSectionIndex;
             floorCoroutine = StartRoutine(FloorIsCoroutine(floorIndex));
-            floorJoystick.hasBeenClicked = false;
-            floorJoystick.currentSectionIndex = SwitchJoystickButton.NO_SECTION;
+            floorJoystick.HandBackSelection();
         }
 
         if (stopper) return;
