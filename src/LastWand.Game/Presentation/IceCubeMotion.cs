@@ -4,11 +4,9 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Catalogues;
-using LastWand.Game.Flow;
 using LastWand.Game.Pooling;
-using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Presentation;
 
 /// <summary>
 /// The ice block's two clips, driven by its animator: "Trigger0" grows the block around a freezing rival,
