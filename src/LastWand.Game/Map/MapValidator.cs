@@ -50,8 +50,8 @@ public static class MapValidator
         CheckSpawnEllipses(map, grid, report.errors);
         CheckReachability(map, grid, report);
         for (int i = 0; i < map.scenery.Count; i++)
-            if (!MapArt.SCENERY.Contains(map.scenery[i].sprite))
-                report.errors.Add($"scenery {i + 1}: \"{map.scenery[i].sprite}\" is not a scenery sprite of the game ({string.Join(", ", MapArt.SCENERY)})");
+            if (!SceneryArt.SCENERY.Contains(map.scenery[i].sprite))
+                report.errors.Add($"scenery {i + 1}: \"{map.scenery[i].sprite}\" is not a scenery sprite of the game ({string.Join(", ", SceneryArt.SCENERY)})");
         return report;
     }
 
