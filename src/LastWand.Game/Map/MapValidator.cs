@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LastWand.Engine.Mathematics;
 using LastWand.Game.Content.Art;
 
 namespace LastWand.Game.Map;
@@ -113,7 +114,7 @@ public static class MapValidator
 
     public static Vector2 EllipsePoint(SpawnPointRecord s, float degrees)
     {
-        float r = degrees * (MathF.PI / 180f);
+        float r = degrees * Mathf.DEG_2_RAD;
         return new Vector2(s.position.X + MathF.Cos(r) * s.xRadius, s.position.Y + MathF.Sin(r) * s.yRadius);
     }
 
