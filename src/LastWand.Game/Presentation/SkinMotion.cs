@@ -70,9 +70,6 @@ public sealed class SkinMotion : Behaviour
     private Color[] restColors = Array.Empty<Color>();
     private SpriteRenderer?[] parts = Array.Empty<SpriteRenderer?>();
 
-    /// <summary>How far the run pose is blended in, 0 at rest to 1 running.</summary>
-    public float RunWeight => runWeight;
-
     public bool IsDead => phase != Phase.Alive;
 
     public override void Awake()
