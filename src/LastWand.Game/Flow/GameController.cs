@@ -1,6 +1,5 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.Flow;
-using LastWand.Game.Sound;
 
 namespace LastWand.Game.Flow;
 
@@ -15,6 +14,9 @@ public sealed class GameController : Behaviour
     public int gameModeIndex;
     public TransitionSettings transition = TransitionSettings.DefaultFade;
     public GameState gameState = GameState.Waiting;
+
+    /// <summary>Run first by each button that leaves the match; the scene wires it to the click sound.</summary>
+    public Action? onButtonClick;
 
     /// <summary>The live controller, or null when none (a controller of an unloaded scene counts as none).</summary>
     public static GameController? Instance => World.CurrentOrNull?.GetSingleton<GameController>();
@@ -49,13 +51,13 @@ public sealed class GameController : Behaviour
 
     public void OnPlayAgainButtonClick()
     {
-        SoundManager.Instance?.PlayClickSound();
+        onButtonClick?.Invoke();
         Platform.Transition.TransitionToScene("Game", transition, 0f);
     }
 
     public void OnHomeButtonClick()
     {
-        SoundManager.Instance?.PlayClickSound();
+        onButtonClick?.Invoke();
         Platform.Transition.TransitionToScene("Main", transition, 0f);
     }
 

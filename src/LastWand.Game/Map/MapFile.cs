@@ -54,7 +54,6 @@ public sealed class MapLoadException : Exception
     public MapLoadException(string file, string fault) : base($"{file}: {fault}")
     {
         File = file;
-        Fault = fault;
     }
 
     public MapLoadException() : this("map", "could not be loaded")
@@ -64,11 +63,8 @@ public sealed class MapLoadException : Exception
     public MapLoadException(string message, Exception inner) : base(message, inner)
     {
         File = "";
-        Fault = message;
     }
 
     /// <summary>The file (or resource) at fault.</summary>
     public string File { get; }
-
-    public string Fault { get; }
 }

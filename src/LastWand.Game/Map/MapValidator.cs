@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LastWand.Engine.Mathematics;
 using LastWand.Game.Content.Art;
 
 namespace LastWand.Game.Map;
@@ -50,8 +51,8 @@ public static class MapValidator
         CheckSpawnEllipses(map, grid, report.errors);
         CheckReachability(map, grid, report);
         for (int i = 0; i < map.scenery.Count; i++)
-            if (!MapArt.SCENERY.Contains(map.scenery[i].sprite))
-                report.errors.Add($"scenery {i + 1}: \"{map.scenery[i].sprite}\" is not a scenery sprite of the game ({string.Join(", ", MapArt.SCENERY)})");
+            if (!SceneryArt.SCENERY.Contains(map.scenery[i].sprite))
+                report.errors.Add($"scenery {i + 1}: \"{map.scenery[i].sprite}\" is not a scenery sprite of the game ({string.Join(", ", SceneryArt.SCENERY)})");
         return report;
     }
 
@@ -113,7 +114,7 @@ public static class MapValidator
 
     public static Vector2 EllipsePoint(SpawnPointRecord s, float degrees)
     {
-        float r = degrees * (MathF.PI / 180f);
+        float r = degrees * Mathf.DEG_2_RAD;
         return new Vector2(s.position.X + MathF.Cos(r) * s.xRadius, s.position.Y + MathF.Sin(r) * s.yRadius);
     }
 

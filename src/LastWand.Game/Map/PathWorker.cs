@@ -26,6 +26,10 @@ internal sealed class PathWorker
     /// <summary>How long either side spins before it sleeps: longer than most searches, short enough not to matter idle.</summary>
     private static readonly long SPIN_TICKS = Stopwatch.Frequency / 5000;
 
+    // While spinning, the counter is checked this often between reads of the clock, with a short pause after each check.
+    private const int CHECKS_PER_CLOCK_READ = 32;
+    private const int SPIN_ITERATIONS = 4;
+
     private readonly ManualResetEventSlim jobPosted = new(false);
     private readonly ManualResetEventSlim jobCompleted = new(false);
     private readonly Action? pauseAfterCompletion;
@@ -116,10 +120,10 @@ internal sealed class PathWorker
         long deadline = Stopwatch.GetTimestamp() + SPIN_TICKS;
         while (true)
         {
-            for (int i = 0; i < 32; i++)
+            for (int i = 0; i < CHECKS_PER_CLOCK_READ; i++)
             {
                 if (Volatile.Read(ref counter) >= value) return true;
-                Thread.SpinWait(4);
+                Thread.SpinWait(SPIN_ITERATIONS);
             }
             if (Stopwatch.GetTimestamp() > deadline) return Volatile.Read(ref counter) >= value;
         }

@@ -34,7 +34,7 @@ public sealed class LobbyInputGate : Behaviour
     private sealed class GateHook : IFrameHook
     {
         // Before the interface's pointer and key handling.
-        public int Order => 90;
+        public int Order => EventSystem.ORDER - 10;
 
         public readonly List<LobbyInputGate> gates = new();
 

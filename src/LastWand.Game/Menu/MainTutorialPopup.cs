@@ -21,6 +21,9 @@ public sealed class MainTutorialPopup : Popup
     public const string SPEAK = "Speak";
     public const string IDLE = "Idle";
 
+    /// <summary>The lines at which the arrow moves on: to the customization button, the modes button, then the play button.</summary>
+    public const int CUSTOMIZATION_LINE = 1, MODES_LINE = 2, PLAY_LINE = 3;
+
     public Text? speech;
     public TextsDataSO? tutorialTextsDataSO;
     public int currentTextIndex;
@@ -84,13 +87,13 @@ public sealed class MainTutorialPopup : Popup
         var previous = currentTextIndex;
         currentTextIndex = previous + 1;
         if (currentTextIndex >= texts.Length) return;
-        if (previous == 0) arrowHintCustomization?.Appear();
-        if (currentTextIndex == 2)
+        if (currentTextIndex == CUSTOMIZATION_LINE) arrowHintCustomization?.Appear();
+        if (currentTextIndex == MODES_LINE)
         {
             arrowHintCustomization?.Disappear();
             arrowHintMods?.Appear();
         }
-        if (currentTextIndex == 3)
+        if (currentTextIndex == PLAY_LINE)
         {
             arrowHintMods?.Disappear();
             arrowHintPlay?.Appear();

@@ -11,7 +11,7 @@ namespace LastWand.Game.Menu;
 public sealed class PopupKeyOrder : IFrameHook
 {
     // Before the interface's pointer and key handling.
-    public int Order => 90;
+    public int Order => EventSystem.ORDER - 10;
 
     private readonly List<Popup> open = new();
 

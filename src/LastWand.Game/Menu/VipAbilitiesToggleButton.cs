@@ -9,6 +9,10 @@ namespace LastWand.Game.Menu;
 /// <summary>The switch of the extra abilities; the match reads the stored position to offer them.</summary>
 public sealed class VipAbilitiesToggleButton : Behaviour
 {
+    // The switch opens in its stored position: its animator runs this many times faster for the first few frames.
+    private const float SNAP_SPEED = 100f;
+    private const int SNAP_FRAMES = 3;
+
     public bool state;
     public Animator? animator;
 
@@ -18,13 +22,13 @@ public sealed class VipAbilitiesToggleButton : Behaviour
         if (animator == null) return;
         animator.SetTrigger(state ? "On" : "Off");
         // Opens in its stored position at once instead of sliding there.
-        animator.speed = 100f;
+        animator.speed = SNAP_SPEED;
         StartRoutine(RestoreSpeedCo());
     }
 
     private IEnumerator<Wait> RestoreSpeedCo()
     {
-        for (int i = 0; i < 3; i++) yield return Wait.Frame;
+        for (int i = 0; i < SNAP_FRAMES; i++) yield return Wait.Frame;
         if (animator != null) animator.speed = 1f;
     }
 

@@ -27,9 +27,6 @@ public sealed class AnimatorMotion : Behaviour
     private float fromScale;
     private float fromAlpha;
 
-    /// <summary>The clip under way, or null when at rest.</summary>
-    public MotionClip? Playing => playing;
-
     public override void Awake()
     {
         animator ??= GetComponent<Animator>();

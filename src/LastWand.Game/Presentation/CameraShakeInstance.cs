@@ -35,14 +35,21 @@ internal sealed class CameraShakeInstance
         }
     }
 
+    // Noise cells crossed per second at roughness 1, and the least share of that pace a dying shake keeps.
+    private const float NOISE_PACE = 10f;
+    private const float MIN_NOISE_PACE_SHARE = 0.25f;
+
+    // The second axis reads the same noise this far along, so the two axes do not move in step.
+    private const float SECOND_AXIS_OFFSET = 517.3f;
+
     /// <summary>Advances the shake and returns its offset, in units of the shaker's influence.</summary>
     public Vector2 Step(float deltaTime)
     {
         age += deltaTime;
         var envelope = Envelope;
         // The noise slows down as the shake dies away, which reads as a settling camera.
-        tick += deltaTime * roughness * 10f * Math.Max(0.25f, envelope);
-        var n = new Vector2(SmoothNoise.At(seed + tick), SmoothNoise.At(seed + 517.3f + tick));
+        tick += deltaTime * roughness * NOISE_PACE * Math.Max(MIN_NOISE_PACE_SHARE, envelope);
+        var n = new Vector2(SmoothNoise.At(seed + tick), SmoothNoise.At(seed + SECOND_AXIS_OFFSET + tick));
         return n * magnitude * envelope;
     }
 }

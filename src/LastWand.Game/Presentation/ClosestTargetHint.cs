@@ -30,7 +30,7 @@ public sealed class ClosestTargetHint : Behaviour
 
         var own = Transform.Position;
         var at = target.Transform.Position;
-        var angle = MathF.Atan2(at.Y - own.Y, at.X - own.X) * (180f / MathF.PI);
+        var angle = MathF.Atan2(at.Y - own.Y, at.X - own.X) * Mathf.RAD_2_DEG;
         // World rotations, so a mirrored hero does not mirror the arrow with it.
         if (hintHolder != null) hintHolder.Rotation = EulerMath.FromEuler(0f, 0f, angle - 90f);
         if (icon != null) icon.Rotation = Quaternion.Identity;

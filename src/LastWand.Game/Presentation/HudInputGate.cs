@@ -29,7 +29,7 @@ public sealed class HudInputGate : Behaviour
     private sealed class GateHook : IFrameHook
     {
         // Before the interface's pointer and key handling.
-        public int Order => 90;
+        public int Order => EventSystem.ORDER - 10;
 
         public readonly List<HudInputGate> gates = new();
 

@@ -73,12 +73,13 @@ public sealed class NicknamePlate : Behaviour
     /// <summary>Height of the highest painted pixel of <paramref name="sprite"/> above its pivot, in world units.</summary>
     public static float HatTop(Sprite sprite)
     {
+        const byte VISIBLE_ALPHA = 24;
         var pixels = sprite.Pixels;
         for (int y = 0; y < sprite.Height; y++)
         {
             var row = y * sprite.Width * 4;
             for (int x = 0; x < sprite.Width; x++)
-                if (pixels[row + x * 4 + 3] > 24) return (sprite.Height * (1f - sprite.Pivot.Y) - y) / sprite.PixelsPerUnit;
+                if (pixels[row + x * 4 + 3] > VISIBLE_ALPHA) return (sprite.Height * (1f - sprite.Pivot.Y) - y) / sprite.PixelsPerUnit;
         }
         return 0f;
     }

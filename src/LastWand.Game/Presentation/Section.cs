@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 
 namespace LastWand.Game.Presentation;
@@ -57,7 +58,7 @@ public sealed class Section : Behaviour
     public void SetIconValues(float radius, float angle, float sizeFactor, float radiusFactor)
     {
         if (!iconRectTransform.Exists()) return;
-        var rad = angle * (MathF.PI / 180f);
+        var rad = angle * Mathf.DEG_2_RAD;
         var distance = radius * radiusFactor;
         iconRectTransform!.anchoredPosition = new Vector2(distance * MathF.Cos(rad), distance * MathF.Sin(rad));
         var size = defaultIconSize * sizeFactor;

@@ -48,6 +48,13 @@ public sealed class SkinMotion : Behaviour
     private const float DEAD_LEG_DROP = 0.08f;
     private const float TWO_PI = MathF.PI * 2f;
 
+    // A squash gives back this share of its height change in width, so the body keeps roughly its bulk.
+    private const float SQUASH_WIDTH_SHARE = 0.6f;
+
+    // A sinking body spreads this much wider and loses this share of its height.
+    private const float SINK_SPREAD = 0.2f;
+    private const float SINK_FLATTEN = 0.92f;
+
     private enum Phase
     {
         Alive,
@@ -69,9 +76,6 @@ public sealed class SkinMotion : Behaviour
     private Vector3 bodyRest, eyeRest, hatRest, leftLegRest, rightLegRest, rootScale;
     private Color[] restColors = Array.Empty<Color>();
     private SpriteRenderer?[] parts = Array.Empty<SpriteRenderer?>();
-
-    /// <summary>How far the run pose is blended in, 0 at rest to 1 running.</summary>
-    public float RunWeight => runWeight;
 
     public bool IsDead => phase != Phase.Alive;
 
@@ -173,7 +177,7 @@ public sealed class SkinMotion : Behaviour
         var w = runWeight;
         var bob = MathF.Abs(s) * bobHeight * w;
         var squash = stepSquash * MathF.Cos(cycle * 2f * TWO_PI) * w + breathSquash * MathF.Sin(breath * TWO_PI) * (1f - w);
-        var scale = new Vector2(1f - squash * 0.6f, 1f + squash);
+        var scale = new Vector2(1f - squash * SQUASH_WIDTH_SHARE, 1f + squash);
         PoseBody(scale, -runLean * w, bob);
         PoseLeg(skin!.lL, leftLegRest, legSwing * s * w, MathF.Max(0f, -s) * stepLift * w);
         PoseLeg(skin.rL, rightLegRest, -legSwing * s * w, MathF.Max(0f, s) * stepLift * w);
@@ -205,7 +209,7 @@ public sealed class SkinMotion : Behaviour
             // Flattened into the floor from the feet up while it fades.
             var t = Math.Min(1f, fadeTime / SINK_TIME);
             var e = t * t * (3f - 2f * t);
-            Transform.LocalScale = new Vector3(rootScale.X * (1f + 0.2f * e), rootScale.Y * (1f - 0.92f * e), rootScale.Z);
+            Transform.LocalScale = new Vector3(rootScale.X * (1f + SINK_SPREAD * e), rootScale.Y * (1f - SINK_FLATTEN * e), rootScale.Z);
             SetAlpha(1f - t * t * t);
             settled = t >= 1f && k >= 1f;
         }

@@ -3,7 +3,6 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Routines;
-using LastWand.Engine.Timing;
 using LastWand.Engine.UI;
 using LastWand.Game.Flow;
 
@@ -143,7 +142,7 @@ public sealed class SwitchJoystickButton : Behaviour
             }
             if (timerMask.Exists()) timerMask!.FillAmount = segment * timer;
             if (timerText.Exists()) ShowSeconds(timerText!, MathF.Ceiling(timer));
-            timer -= Time.DeltaTime;
+            timer -= World.Clock.DeltaTime;
             yield return Wait.Frame;
         }
         if (timerText.Exists()) timerText!.GameObject.SetActive(false);

@@ -8,6 +8,10 @@ namespace LastWand.Game.Sound;
 /// <summary>The on/off switch for effects or for music; opens in the stored position without animating there.</summary>
 public sealed class ToggleButton : Behaviour
 {
+    // The switch opens in its stored position: its animator runs this many times faster for the first few frames.
+    private const float SNAP_SPEED = 100f;
+    private const int SNAP_FRAMES = 3;
+
     public bool state;
     public Animator? animator;
     public bool isSoundsToggle;
@@ -19,13 +23,13 @@ public sealed class ToggleButton : Behaviour
         state = isSoundsToggle ? settings.GetBool(OPN.SoundsActiveState, false) : settings.GetBool(OPN.MusicActiveState, false);
         if (animator == null) return;
         animator.SetTrigger(state ? "On" : "Off");
-        animator.speed = 100f;
+        animator.speed = SNAP_SPEED;
         StartRoutine(RestoreSpeedCo());
     }
 
     private IEnumerator<Wait> RestoreSpeedCo()
     {
-        for (int i = 0; i < 3; i++) yield return Wait.Frame;
+        for (int i = 0; i < SNAP_FRAMES; i++) yield return Wait.Frame;
         if (animator != null) animator.speed = 1f;
     }
 

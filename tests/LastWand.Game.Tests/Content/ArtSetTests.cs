@@ -97,7 +97,7 @@ public sealed class ArtSetTests
     [Fact]
     public void TheCataloguePaintsOnceAndHandsOutTheSameSprites()
     {
-        Assert.Same(GameArt.Get(MapArt.FLOOR_A), GameArt.Get(MapArt.FLOOR_A));
+        Assert.Same(GameArt.Get(SceneryArt.CRATE), GameArt.Get(SceneryArt.CRATE));
         Assert.Throws<KeyNotFoundException>(() => GameArt.Get("no.such.sprite"));
     }
 

@@ -6,6 +6,7 @@ using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Content.Scenes;
+using LastWand.Game.Content.Templates;
 using LastWand.Game.Content;
 using LastWand.Game.Flow;
 
@@ -28,7 +29,7 @@ public class CatalogueTests
         Assert.Equal(13, hats.hats.Count);
         for (int i = 0; i < hats.hats.Count; i++) Assert.Same(GameArt.Get(CharacterArt.Hat(i)), hats.hats[i]);
 
-        var skins = GameCatalogues.Skins();
+        var skins = SkinModelTemplate.Catalogue();
         var previews = GameCatalogues.SkinPreviewTemplates();
         Assert.Equal(9, skins.skins.Count);
         Assert.Equal(skins.skins.Count, previews.skins.Count);
@@ -41,7 +42,7 @@ public class CatalogueTests
     public void ModelAndPreviewOfEachSkinShowTheSamePaintedPartsWithAnEmptyHatSlot()
     {
         using var t = new GameTestWorld();
-        var skins = GameCatalogues.Skins().skins;
+        var skins = SkinModelTemplate.Catalogue().skins;
         var previews = GameCatalogues.SkinPreviewTemplates().skins;
         for (int k = 0; k < skins.Count; k++)
         {

@@ -2,6 +2,7 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Flow;
 using LastWand.Game.Content;
 using LastWand.Game.Content.Scenes;
+using LastWand.Game.Content.Sounds;
 using LastWand.Game.Flow;
 using LastWand.Game.Sound;
 
@@ -39,7 +40,11 @@ public class FlowScenesTests
         Assert.NotNull(match);
         Assert.Equal("100_Players", match!.gameModeSubIndexName);
         t.Host.StepSeconds(0.6f); // the match music starts with the countdown
+        int Clicks() => t.Host.Plays.Count(p => p.Source == manager.soundsAudioSource && p.Clip?.Name == SoundBook.CLICK);
+        var clicks = Clicks();
         GameController.Instance!.OnHomeButtonClick();
+        t.Host.Step();
+        Assert.Equal(clicks + 1, Clicks()); // the scene wires the buttons that leave a match to the click
         Assert.True(t.Host.StepUntil(() => t.World.ActiveSceneName == FlowScenes.MAIN, 120));
         t.Host.Step(2);
 

@@ -147,7 +147,7 @@ public class MainTutorialPopupTests
             t.Host.Step(2);
             popup.NextHint(); // finish typing it
             var arrowRect = arrow.GetComponent<RectTransform>()!.Rect;
-            var target = arrow.GetComponent<LastWand.Game.Content.Templates.ArrowHintPlacement>()!.target!.Rect;
+            var target = arrow.GetComponent<ArrowHintPlacement>()!.target!.Rect;
             Assert.True(arrow.GameObject.ActiveInHierarchy);
             foreach (var cover in new[] { narrator.Rect, bubble.Rect })
             {

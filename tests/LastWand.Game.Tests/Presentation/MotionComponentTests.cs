@@ -58,6 +58,33 @@ public sealed class MotionComponentTests
     }
 
     [Fact]
+    public void A_bob_keeps_step_with_game_time_unless_it_keeps_its_own_clock_which_holds_while_hidden()
+    {
+        using var t = new GameTestWorld();
+        t.Host.StepSeconds(0.25f);
+        var shared = new GameObject("Pickup");
+        shared.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        shared.AddComponent<Bobbing>(b => { b.amplitude = 0.1f; b.period = 1f; });
+        var own = new GameObject("Arrow");
+        own.AddComponent<Bobbing>(b => { b.amplitude = 0.1f; b.period = 1f; b.lift = 0.5f; b.ownClock = true; });
+
+        t.Host.Step();
+        // A quarter period of game time has passed: the shared bob is at its top; the own one has only just begun.
+        var at = shared.Transform.LocalPosition;
+        Assert.Equal((1f, 3f), (at.X, at.Z));
+        Assert.Equal(2.1f, at.Y, 2);
+        Assert.Equal(0.5f, own.Transform.LocalPosition.Y, 1);
+
+        t.Host.StepSeconds(0.25f);
+        Assert.Equal(0.6f, own.Transform.LocalPosition.Y, 2);
+        own.SetActive(false);
+        t.Host.StepSeconds(0.5f);
+        own.SetActive(true);
+        t.Host.Step();
+        Assert.Equal(0.6f, own.Transform.LocalPosition.Y, 2);
+    }
+
+    [Fact]
     public void A_hint_banner_comes_in_after_a_frame_fades_and_is_gone_two_seconds_later()
     {
         using var t = new GameTestWorld();

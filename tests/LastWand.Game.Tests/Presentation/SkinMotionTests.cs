@@ -106,7 +106,7 @@ public sealed class SkinMotionTests
         using var f = new CharacterFixture();
         var p = GameObject.Instantiate(() =>
         {
-            var model = LastWand.Game.Content.Catalogues.SkinModels.Build(0);
+            var model = LastWand.Game.Content.Templates.SkinModelTemplate.Build(0);
             model.GetComponent<Engine.Animation.Animator>()!.SetTrigger(Player.DIE_TRIGGER);
             return model;
         });

@@ -11,9 +11,6 @@ public static class ArenaLayers
     /// <summary>The baked floor: tiles, the floor's front lip, ground decals.</summary>
     public const int FLOOR = -100;
 
-    /// <summary>Ground effects that lie on the floor (kill pools, scorch marks) under the overlay's glow.</summary>
-    public const int FLOOR_DECALS = -98;
-
     /// <summary>The deadly-floor overlay of the floor controller.</summary>
     public const int HAZARD_OVERLAY = -95;
 

@@ -399,10 +399,10 @@ internal sealed class FloorPainter
     {
         var rx = s.sprite switch
         {
-            MapArt.TREE => 0.42f,
-            MapArt.PILLAR => 0.3f,
-            MapArt.TORCH => 0.16f,
-            MapArt.MUSHROOM => 0.2f,
+            SceneryArt.TREE => 0.42f,
+            SceneryArt.PILLAR => 0.3f,
+            SceneryArt.TORCH => 0.16f,
+            SceneryArt.MUSHROOM => 0.2f,
             _ => 0.3f,
         } * ArenaGeometry.PPU;
         using var oval = Shapes.Ellipse(g.PX(s.position.X), g.PY(s.position.Y), rx, rx * 0.35f);

@@ -7,7 +7,7 @@ public static class ArtBook
     {
         var list = new List<ArtRecipe>();
         list.AddRange(CharacterArt.Recipes());
-        list.AddRange(MapArt.Recipes());
+        list.AddRange(SceneryArt.Recipes());
         list.AddRange(FloorArt.Recipes());
         list.AddRange(EffectArt.Recipes());
         list.AddRange(WandArt.Recipes());

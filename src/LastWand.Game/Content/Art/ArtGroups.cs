@@ -10,7 +10,7 @@ public static class ArtGroups
     public const string WAND = "wand";
     public const string PICKUP = "pickup";
     public const string FLOOR = "floor";
-    public const string MAP = "map";
+    public const string SCENERY = "scenery";
     public const string HUD = "hud";
     public const string END_SCREEN = "endscreen";
     public const string MENU = "menu";
@@ -19,6 +19,6 @@ public static class ArtGroups
 
     public static readonly IReadOnlyList<string> ALL = new[]
     {
-        CHARACTER, SKIN, HAT, EFFECT, WAND, PICKUP, FLOOR, MAP, HUD, END_SCREEN, MENU, ICON, TUTORIAL,
+        CHARACTER, SKIN, HAT, EFFECT, WAND, PICKUP, FLOOR, SCENERY, HUD, END_SCREEN, MENU, ICON, TUTORIAL,
     };
 }

@@ -11,8 +11,6 @@ public static class ArtScale
     /// <summary>Interface sprites are sized in reference pixels; 100 per unit keeps them out of the way.</summary>
     public const float UI_PPU = 100f;
 
-    public const int TILE = 64;
-
     public static readonly Vector2 CENTRE = new(0.5f, 0.5f);
 
     public static readonly Vector2 BOTTOM = new(0.5f, 0f);

@@ -20,8 +20,6 @@ public static class FloorArt
     /// <summary>Switch icons indexed by floor kind.</summary>
     public static readonly IReadOnlyList<string> ICONS = new[] { "hud.icon.floor.lava", "hud.icon.floor.water", "hud.icon.floor.explosion", "hud.icon.floor.acid" };
 
-    public static readonly IReadOnlyList<string> TITLES = new[] { "Lava", "Water Splash", "Explosion", "Acid" };
-
     private const int SIZE = 256;
 
     internal static IEnumerable<ArtRecipe> Recipes()

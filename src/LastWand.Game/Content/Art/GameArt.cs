@@ -14,8 +14,6 @@ public static class GameArt
     /// <summary>The painted set (painting it now if nobody has yet).</summary>
     public static ArtSet Set => set.Value;
 
-    public static bool IsPainted => set.IsValueCreated;
-
     public static Sprite Get(string name) => Set.Get(name);
 
     public static bool TryGet(string name, out Sprite sprite) => Set.TryGet(name, out sprite);

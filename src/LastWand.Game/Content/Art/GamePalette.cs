@@ -28,12 +28,6 @@ public static class GamePalette
         new(0x55, 0x55, 0x6E, 0xFF), // slate
     };
 
-    /// <summary>Names shown beside the swatches, in palette order.</summary>
-    public static readonly IReadOnlyList<string> BODY_COLOR_NAMES = new[]
-    {
-        "Red", "Orange", "Sunflower", "Lime", "Green", "Teal", "Sky", "Blue", "Violet", "Pink", "Magenta", "Cocoa", "Snow", "Slate",
-    };
-
     /// <summary>Nickname label colours: entry 0 for rivals, entry 1 for the hero.</summary>
     public static readonly IReadOnlyList<Color32> NICKNAME_COLORS = new Color32[]
     {

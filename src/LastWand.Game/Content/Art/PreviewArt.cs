@@ -24,14 +24,6 @@ public static class PreviewArt
     public static Sprite Get(string name) =>
         painted.GetOrAdd(name, static n => new Lazy<Sprite>(() => Paint(GameArt.Set.RecipeOf(n)), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    /// <summary>Paints the copies of <paramref name="names"/> side by side on the machine's cores, in their order.</summary>
-    public static IReadOnlyList<Sprite> GetAll(IReadOnlyList<string> names)
-    {
-        var sprites = new Sprite[names.Count];
-        Parallel.For(0, names.Count, i => sprites[i] = Get(names[i]));
-        return sprites;
-    }
-
     private static Sprite Paint(ArtRecipe recipe)
     {
         var width = (int)MathF.Round(recipe.Width * DENSITY);

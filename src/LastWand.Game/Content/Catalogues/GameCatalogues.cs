@@ -1,5 +1,4 @@
 using LastWand.Game.Content.Art;
-using LastWand.Game.Flow;
 
 namespace LastWand.Game.Content.Catalogues;
 
@@ -18,13 +17,7 @@ public static class GameCatalogues
         hats = Enumerable.Range(0, CharacterArt.HatCount).Select(i => GameArt.Get(CharacterArt.Hat(i))).ToArray(),
     };
 
-    /// <summary>The match model of every skin, in catalogue order.</summary>
-    public static SkinsDataSO Skins() => new()
-    {
-        skins = Enumerable.Range(0, CharacterArt.SkinCount).Select(SkinModels.Template).ToArray(),
-    };
-
-    /// <summary>The menu preview of every skin, in the same order as <see cref="Skins"/>.</summary>
+    /// <summary>The menu preview of every skin, in catalogue order, as the match models are.</summary>
     public static SkinsUIDataSO SkinPreviewTemplates() => new()
     {
         skins = Enumerable.Range(0, CharacterArt.SkinCount).Select(SkinPreviews.Template).ToArray(),

@@ -48,6 +48,4 @@ public static class Ink
     public static SKColor Darker(this SKColor c, float t) => c.Mix(new SKColor(Line.Red, Line.Green, Line.Blue, c.Alpha), t);
 
     public static SKColor Alpha(this SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255f), 0, 255));
-
-    public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

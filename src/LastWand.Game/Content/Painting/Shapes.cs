@@ -130,16 +130,6 @@ public static class Shapes
         return p.Detach();
     }
 
-    /// <summary>A ring sector between two angles (degrees, clockwise from +x in pixel space).</summary>
-    public static SKPath Sector(float cx, float cy, float outer, float inner, float startDegrees, float sweepDegrees)
-    {
-        using var p = new SKPathBuilder();
-        p.ArcTo(new SKRect(cx - outer, cy - outer, cx + outer, cy + outer), startDegrees, sweepDegrees, true);
-        p.ArcTo(new SKRect(cx - inner, cy - inner, cx + inner, cy + inner), startDegrees + sweepDegrees, -sweepDegrees, false);
-        p.Close();
-        return p.Detach();
-    }
-
     /// <summary>An irregular splat: a disc with bulges, seeded so it is the same every run.</summary>
     public static SKPath Splat(float cx, float cy, float r, int lobes, int seed, float wobble = 0.35f)
     {
@@ -190,17 +180,5 @@ public static class Shapes
             cx - shaft, cy + h / 2,
             cx - shaft, cy - h / 2 + headH,
             cx - hw, cy - h / 2 + headH);
-    }
-
-    /// <summary>A chevron pointing right (page arrows).</summary>
-    public static SKPath Chevron(float cx, float cy, float w, float h, float thickness)
-    {
-        return Polygon(
-            cx - w / 2, cy - h / 2,
-            cx - w / 2 + thickness, cy - h / 2,
-            cx + w / 2, cy,
-            cx - w / 2 + thickness, cy + h / 2,
-            cx - w / 2, cy + h / 2,
-            cx + w / 2 - thickness, cy);
     }
 }

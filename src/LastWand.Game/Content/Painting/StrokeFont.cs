@@ -21,8 +21,6 @@ public static class StrokeFont
         ['W'] = (1.0f, new[] { new[] { 0f, 0f, 0.22f, 1f, 0.5f, 0.35f, 0.78f, 1f, 1f, 0f } }),
     };
 
-    public static bool Supports(char c) => c == ' ' || Letters.ContainsKey(c);
-
     /// <summary>The word's centre lines, laid out from (x, y) at the given letter height, as one path.</summary>
     public static SKPath Layout(string word, float x, float y, float height, float spacing = 0.22f)
     {

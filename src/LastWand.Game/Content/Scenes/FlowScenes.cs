@@ -8,6 +8,7 @@ using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Flow;
 using LastWand.Game.Menu;
 using LastWand.Game.Presentation;
+using LastWand.Game.Sound;
 
 namespace LastWand.Game.Content.Scenes;
 
@@ -64,6 +65,7 @@ public static class FlowScenes
         {
             c.gameModes = new Func<GameObject>[] { MatchControllerTemplate.Create };
             c.transition = SCENE_CHANGE;
+            c.onButtonClick = () => SoundManager.Instance?.PlayClickSound();
         });
     }
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
-using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
+using LastWand.Game.Gallery;
 using TextAnchor = LastWand.Engine.UI.TextAnchor;
 
 namespace LastWand.Game.Content.Scenes;
@@ -190,56 +190,5 @@ public static class GalleryScene
         rt.pivot = new Vector2(0, 1);
         rt.anchoredPosition = position;
         rt.sizeDelta = size;
-    }
-
-    /// <summary>Plays the sounds the tiles ask for and scrolls the grid from the keyboard.</summary>
-    public sealed class GalleryController : Behaviour
-    {
-        private const float KEY_SCROLL_PER_SECOND = 16f;
-
-        public ScrollRect? scroll;
-        public AudioSource? effects;
-        public AudioSource? loops;
-
-        /// <summary>The loop playing now, or null.</summary>
-        public string? PlayingLoop { get; private set; }
-
-        public void Play(string name, bool loop)
-        {
-            // A clip still being made in the background is waited for here, by the click that needs it.
-            var clip = GameSounds.Get(name);
-            if (!loop)
-            {
-                effects?.PlayOneShot(clip);
-                return;
-            }
-            if (loops == null) return;
-            if (PlayingLoop == name)
-            {
-                loops.Stop();
-                PlayingLoop = null;
-                return;
-            }
-            loops.Stop();
-            loops.clip = clip;
-            loops.loop = true;
-            loops.Play();
-            PlayingLoop = name;
-        }
-
-        public override void Update()
-        {
-            if (scroll == null) return;
-            var step = 0f;
-            var dt = World.Clock.UnscaledDeltaTime;
-            if (Keyboard.Held(Key.Down)) step += KEY_SCROLL_PER_SECOND * dt;
-            if (Keyboard.Held(Key.Up)) step -= KEY_SCROLL_PER_SECOND * dt;
-            if (Keyboard.Pressed(Key.PageDown)) step += 9f;
-            if (Keyboard.Pressed(Key.PageUp)) step -= 9f;
-            if (Keyboard.Pressed(Key.End)) step += 100000f;
-            if (Keyboard.Pressed(Key.Home)) step -= 100000f;
-            // The wheel's convention: a positive delta moves the content down, showing what is above.
-            if (step != 0) scroll.OnScroll(-step);
-        }
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
-using LastWand.Game.Content.Catalogues;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
@@ -39,7 +38,7 @@ public static class CharacterTemplate
         var main = new GameObject(MAIN, root.Transform);
         player.main = main;
         player.nickname = Nickname(root.Transform, group);
-        if (skin is { } index) player.UseModel(GameObject.Instantiate(SkinModels.Template(index), main.Transform));
+        if (skin is { } index) player.UseModel(GameObject.Instantiate(SkinModelTemplate.Template(index), main.Transform));
         return root;
     }
 

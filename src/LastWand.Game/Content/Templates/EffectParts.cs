@@ -6,6 +6,7 @@ using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Flow;
 using LastWand.Game.Pooling;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
 

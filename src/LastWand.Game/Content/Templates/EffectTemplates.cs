@@ -5,6 +5,7 @@ using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Pooling;
+using LastWand.Game.Presentation;
 using static LastWand.Game.Content.Templates.EffectParts;
 
 namespace LastWand.Game.Content.Templates;

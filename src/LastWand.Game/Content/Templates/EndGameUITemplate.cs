@@ -5,6 +5,7 @@ using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Match;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;

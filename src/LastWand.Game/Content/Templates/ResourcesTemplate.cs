@@ -17,7 +17,7 @@ public static class ResourcesTemplate
             r.nicknameColors = GamePalette.NICKNAME_COLORS.ToArray();
             r.skinColors = GamePalette.BODY_COLORS.ToArray();
             r.hatsDataSO = GameCatalogues.Hats();
-            r.skinsDataSO = GameCatalogues.Skins();
+            r.skinsDataSO = SkinModelTemplate.Catalogue();
             r.nicknamesDataBaseSO = GameCatalogues.Nicknames();
             r.bloodSplatter = EffectTemplates.BloodSplatter;
             r.teleport = EffectTemplates.Teleport;

@@ -5,8 +5,8 @@ using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
-using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Map;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Match.Floor;
 
@@ -26,6 +26,9 @@ public sealed class HazardOverlay : Behaviour
 
     /// <summary>World units one repeat of a floor picture covers.</summary>
     public const float TILE_SPAN = 3f;
+
+    /// <summary>The safe arrows' bob: its height, its period in seconds, and the gap under the arrow's tip at its lowest.</summary>
+    public const float ARROW_BOB_HEIGHT = 0.18f, ARROW_BOB_PERIOD = 0.8f, ARROW_GAP = 0.3f;
 
     // The surface lies just behind the rims, both on the overlay's layer.
     private const float SURFACE_DEPTH = 0.01f;
@@ -206,7 +209,14 @@ public sealed class HazardOverlay : Behaviour
             var renderer = body.AddComponent<SpriteRenderer>();
             renderer.sprite = arrow;
             renderer.sortingOrder = ArenaLayers.STANDING;
-            body.AddComponent<ArrowBob>();
+            // The tip never dips below ARROW_GAP over the marker; the bob starts the first time the arrows show.
+            body.AddComponent<Bobbing>(b =>
+            {
+                b.amplitude = ARROW_BOB_HEIGHT / 2f;
+                b.period = ARROW_BOB_PERIOD;
+                b.lift = ARROW_GAP + ARROW_BOB_HEIGHT / 2f;
+                b.ownClock = true;
+            });
         }
     }
 }

@@ -7,8 +7,9 @@ using LastWand.Game.Content;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Scenes;
 using LastWand.Game.Content.Sounds;
+using LastWand.Game.Gallery;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Gallery;
 
 public sealed class GallerySceneTests
 {
@@ -35,7 +36,7 @@ public sealed class GallerySceneTests
         Assert.Contains(t.Host.Plays, p => p.Kind == AudioCommandKind.PlayOneShot && p.Clip?.Name == SoundBook.CLICK);
 
         Click(t, SoundBook.MENU_MUSIC);
-        var controller = t.World.FindFirst<GalleryScene.GalleryController>()!;
+        var controller = t.World.FindFirst<GalleryController>()!;
         Assert.Equal(SoundBook.MENU_MUSIC, controller.PlayingLoop);
         Assert.Contains(t.Host.Plays, p => p.Kind == AudioCommandKind.Play && p.Loop && p.Clip?.Name == SoundBook.MENU_MUSIC);
         Click(t, SoundBook.MENU_MUSIC);

@@ -4,7 +4,7 @@ using LastWand.Game.Content.Painting;
 using LastWand.Game.Map;
 using SkiaSharp;
 
-namespace LastWand.Game.Content.Art;
+namespace LastWand.Game.Content.Arena;
 
 /// <summary>
 /// The rim of the deadly floor for one map: painted at match start from the running map's grid, transparent

@@ -1,9 +1,8 @@
 using LastWand.Engine.Core;
-using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Match;
 
 /// <summary>
 /// Puts away the name plates of the rivals still standing when the end screen opens. Names draw over everything

@@ -1,9 +1,8 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
-using LastWand.Game.Match.Weapons;
 
-namespace LastWand.Game.Content.Templates.Match;
+namespace LastWand.Game.Match.Weapons;
 
 /// <summary>Puts the wand picked on the wand switch into the hero's hand.</summary>
 public sealed class WandLook : Behaviour

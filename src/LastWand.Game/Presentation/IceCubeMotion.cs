@@ -4,11 +4,9 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Catalogues;
-using LastWand.Game.Flow;
 using LastWand.Game.Pooling;
-using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Presentation;
 
 /// <summary>
 /// The ice block's two clips, driven by its animator: "Trigger0" grows the block around a freezing rival,
@@ -20,6 +18,13 @@ public sealed class IceCubeMotion : Behaviour
 {
     public const float GROW_TIME = 0.25f;
     public const float SHATTER_TIME = 0.35f;
+
+    /// <summary>The block's size when it starts to grow, and how much it swells while it shatters.</summary>
+    public const float START_SCALE = 0.3f;
+    public const float SHATTER_SWELL = 0.15f;
+
+    /// <summary>Puffs of mist the shattering block gives off.</summary>
+    public const int SHATTER_MIST = 6;
 
     /// <summary>The block's place in its character's group: over the hat and a held wand; the shards and mist over the block.</summary>
     public const int CUBE_ORDER_IN_GROUP = SkinModels.HAT_ORDER + 2;
@@ -71,13 +76,13 @@ public sealed class IceCubeMotion : Behaviour
             growAge = 0f;
             shatterAge = -1f;
             mist?.Play();
-            SetCube(0.3f, 1f);
+            SetCube(START_SCALE, 1f);
         }
         else if (trigger == GameObjectFX.TRIGGER_1 && shatterAge < 0f)
         {
             shatterAge = 0f;
             shards?.Emit(shards.burstCount);
-            mist?.Emit(6);
+            mist?.Emit(SHATTER_MIST);
         }
     }
 
@@ -88,13 +93,13 @@ public sealed class IceCubeMotion : Behaviour
         {
             shatterAge += dt;
             var t = Mathf.Clamp01(shatterAge / SHATTER_TIME);
-            SetCube(1f + 0.15f * t, 1f - t);
+            SetCube(1f + SHATTER_SWELL * t, 1f - t);
         }
         else if (growAge >= 0f && growAge < GROW_TIME)
         {
             growAge += dt;
             var t = Mathf.Clamp01(growAge / GROW_TIME);
-            SetCube(Mathf.Lerp(0.3f, 1f, 1f - (1f - t) * (1f - t)), 1f);
+            SetCube(Mathf.Lerp(START_SCALE, 1f, 1f - (1f - t) * (1f - t)), 1f);
         }
     }
 

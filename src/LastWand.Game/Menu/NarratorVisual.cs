@@ -3,7 +3,7 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Menu;
 
 /// <summary>
 /// Shows the talking character from its animator's "Speak" and "Idle" triggers: while speaking its mouth opens

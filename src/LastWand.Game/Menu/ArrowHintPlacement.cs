@@ -2,7 +2,7 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Menu;
 
 /// <summary>
 /// Keeps a tutorial arrow just above the button it points at, wherever the window puts that button, bobbing a

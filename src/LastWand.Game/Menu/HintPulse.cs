@@ -2,7 +2,7 @@ using System.Numerics;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Core;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Menu;
 
 /// <summary>Makes a button the tutorial points at breathe in size between its animator's "Appear" and "Disappear".</summary>
 public sealed class HintPulse : Behaviour

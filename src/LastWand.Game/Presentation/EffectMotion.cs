@@ -3,7 +3,7 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Presentation;
 
 /// <summary>
 /// Plays an effect sprite from the start each time its object is switched on: a quick pop from a small size,

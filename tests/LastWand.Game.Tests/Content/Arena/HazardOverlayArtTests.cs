@@ -1,6 +1,6 @@
-using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Arena;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Arena;
 
 public class HazardOverlayArtTests
 {

@@ -1,7 +1,7 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
 
-namespace LastWand.Game.Content.Templates;
+namespace LastWand.Game.Menu;
 
 /// <summary>Keeps a control invisible until it becomes interactable, then fades it in.</summary>
 public sealed class RevealWhenInteractable : Behaviour
