@@ -2,7 +2,6 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
-using LastWand.Engine.Timing;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;

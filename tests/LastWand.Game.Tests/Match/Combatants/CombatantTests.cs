@@ -5,7 +5,7 @@ using LastWand.Game.Match.Combatants;
 using LastWand.Game.Match;
 using LastWand.Game.Pooling;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Match.Combatants;
 
 public class CombatantTests
 {

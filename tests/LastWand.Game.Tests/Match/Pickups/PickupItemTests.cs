@@ -3,7 +3,7 @@ using LastWand.Engine.Core;
 using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Match.Pickups;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Match.Pickups;
 
 public sealed class PickupItemTests
 {

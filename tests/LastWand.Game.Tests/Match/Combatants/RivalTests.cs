@@ -6,7 +6,7 @@ using LastWand.Game.Match;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Match.Combatants;
 
 public class RivalTests
 {
