@@ -2,7 +2,6 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Templates.Match;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Pooling;
@@ -91,10 +90,11 @@ public sealed class HeroMovementTests
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         var rival = f.Rival(2.5f, 2f);
         rival.isFrozen = true;
-        var button = f.Mode.gameUI!.buttonsHolder!.Transform.Children.Single(c => c.GameObject.name == GameUITemplate.KILL_BUTTON).GameObject;
-        var record = button.GetComponent<ButtonGameUI>()!;
+        var record = f.Mode.gameUI!.killButton!;
+        var button = record.GameObject;
         Assert.True(button.ActiveSelf);
-        Assert.False(f.Mode.gameUI.buttonsHolder.Transform.Children.Single(c => c.GameObject.name == GameUITemplate.TELEPORT_BUTTON).GameObject.ActiveSelf);
+        Assert.False(f.Mode.gameUI.multiKillButton!.GameObject.ActiveSelf);
+        Assert.False(f.Mode.gameUI.teleportButton!.GameObject.ActiveSelf);
 
         f.State = GameState.PreActive;
         Assert.True(f.Game.Host.StepUntil(() => f.Hero.canMove, 400));

@@ -90,15 +90,14 @@ public static class GameUITemplate
         ui.moveJoystick = Stick("moveJoystick", area, BOTTOM_LEFT, new Vector2(250, 240));
         ui.aimJoystick = Stick("aimJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 240));
 
-        var buttons = UIElement.CreateStretched("ButtonsHolder", area).GameObject;
+        var buttons = UIElement.CreateStretched("ButtonsHolder", area).Transform;
         // K / Q and L / E are read by the hero itself; the buttons add Space and the gamepad's face buttons.
-        var kill = HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        var multiKill = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        var teleport = HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
-        HudKeyHints.UnderButton(kill.Transform, HeroSI.KILL_KEYS[0]);
-        HudKeyHints.UnderButton(multiKill.Transform, HeroSI.KILL_KEYS[0]);
-        HudKeyHints.UnderButton(teleport.Transform, HeroSI.TELEPORT_KEYS[0]);
-        ui.buttonsHolder = buttons;
+        ui.killButton = HudButtonParts.Ability(KILL_BUTTON, buttons, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        ui.multiKillButton = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
+        ui.teleportButton = HudButtonParts.Ability(TELEPORT_BUTTON, buttons, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
+        HudKeyHints.UnderButton(ui.killButton.Transform, HeroSI.KILL_KEYS[0]);
+        HudKeyHints.UnderButton(ui.multiKillButton.Transform, HeroSI.KILL_KEYS[0]);
+        HudKeyHints.UnderButton(ui.teleportButton.Transform, HeroSI.TELEPORT_KEYS[0]);
 
         ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, WAND_KEYS);
         ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, FLOOR_KEYS, FLOOR_SWITCH_COOLDOWN);
@@ -147,6 +146,7 @@ public static class GameUITemplate
         button.hotkey = HOME_KEY;
         button.gamepadButton = HOME_PAD_BUTTON;
         button.onClick.AddListener(ui.OnHomeButtonClick);
+        ui.homeButton = button;
         HudKeyHints.UnderButton(rt.Transform, HOME_KEY);
     }
 

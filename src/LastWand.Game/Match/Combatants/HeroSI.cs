@@ -7,7 +7,6 @@ using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Engine.UI;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Floor;
@@ -125,37 +124,25 @@ public partial class HeroSI : PlayerSI
     {
         var ui = VedivEdudizevGameMode.Instance?.gameUI;
         if (ui == null) return;
-        var vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
-        if (ui.buttonsHolder.Exists())
+        if (VedivEdudizevGameMode.AreVipAbilitiesActivated())
         {
-            foreach (var child in ui.buttonsHolder!.Transform.Children.ToArray())
-            {
-                var go = child.GameObject;
-                switch (go.name)
-                {
-                    case GameUITemplate.KILL_BUTTON when !vip:
-                        (killMask, killTimerText) = Bind(go, OnKillButtonClick);
-                        break;
-                    case GameUITemplate.MULTI_KILL_BUTTON when vip:
-                        (killMask, killTimerText) = Bind(go, OnKillInAreaButtonClick);
-                        break;
-                    case GameUITemplate.TELEPORT_BUTTON when vip:
-                        (teleportMask, teleportTimerText) = Bind(go, OnTeleportButtonClick);
-                        break;
-                }
-            }
+            // The area kill shares the kill's cooldown, so its button shows that one.
+            (killMask, killTimerText) = Bind(ui.multiKillButton, OnKillInAreaButtonClick);
+            (teleportMask, teleportTimerText) = Bind(ui.teleportButton, OnTeleportButtonClick);
+        }
+        else
+        {
+            (killMask, killTimerText) = Bind(ui.killButton, OnKillButtonClick);
         }
         moveJoystick = ui.moveJoystick;
         aimJoystick = ui.aimJoystick;
     }
 
-    private static (Image?, Text?) Bind(GameObject button, Action onClick)
+    private static (Image?, Text?) Bind(ButtonGameUI? button, Action onClick)
     {
-        button.SetActive(true);
-        var record = button.GetComponent<ButtonGameUI>();
-        if (record?.timerText != null) record.timerText.text = "1";
-        button.GetComponent<Button>()?.onClick.AddListener(onClick);
-        return (record?.mask, record?.timerText);
+        if (!button.Exists()) return (null, null);
+        button!.Show(onClick);
+        return (button.mask, button.timerText);
     }
 
     /// <summary>Waits for the match to leave Waiting, then for the countdown, and releases the hero.</summary>
