@@ -3,7 +3,6 @@ using LastWand.Engine.Input;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
-using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 using LastWand.Game.Tests.Fakes;
 using Xunit;
@@ -53,9 +52,9 @@ public sealed class HudKeyHintTests
     {
         using var t = World(vip: false);
         var ui = Hud(t, vip: false);
-        Assert.Contains(KeyWritten(HintIn(ui.killButton!.Transform).text), HeroSI.KILL_KEYS);
-        Assert.Contains(KeyWritten(HintIn(ui.multiKillButton!.Transform).text), HeroSI.KILL_KEYS);
-        Assert.Contains(KeyWritten(HintIn(ui.teleportButton!.Transform).text), HeroSI.TELEPORT_KEYS);
+        Assert.Contains(KeyWritten(HintIn(ui.killButton!.Transform).text), MatchKeys.KILL_KEYS);
+        Assert.Contains(KeyWritten(HintIn(ui.multiKillButton!.Transform).text), MatchKeys.KILL_KEYS);
+        Assert.Contains(KeyWritten(HintIn(ui.teleportButton!.Transform).text), MatchKeys.TELEPORT_KEYS);
 
         var home = ui.homeButton!;
         Assert.Equal(home.hotkey, KeyWritten(HintIn(home.Transform).text));

@@ -46,7 +46,7 @@ public sealed class GameUITemplateTests
             Assert.NotNull(record.mask);
             Assert.NotNull(record.timerText);
         }
-        Assert.Equal(GameUITemplate.HOME_KEY, ui.homeButton!.hotkey);
+        Assert.Equal(MatchKeys.HOME_KEY, ui.homeButton!.hotkey);
 
         ui.UpdatePlayersCounter("99/100");
         Assert.Equal("99/100", ui.playersCounter!.text);

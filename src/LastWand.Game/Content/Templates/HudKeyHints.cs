@@ -26,13 +26,30 @@ public static class HudKeyHints
     // How far out from the middle of a section's icon its key sits, away from the switch's hub.
     private const float OUTWARD_OFFSET = 46f;
 
-    /// <summary>Writes <paramref name="key"/> under <paramref name="button"/>.</summary>
-    public static Text UnderButton(Transform button, Key key) =>
+    /// <summary>Writes the home key under the home button.</summary>
+    public static void OnHomeButton(Button home) => UnderButton(home.Transform, MatchKeys.HOME_KEY);
+
+    /// <summary>Writes under each ability button the first of the keys the hero answers to for that ability.</summary>
+    public static void OnAbilityButtons(GameUI ui)
+    {
+        if (ui.killButton != null) UnderButton(ui.killButton.Transform, MatchKeys.KILL_KEYS[0]);
+        if (ui.multiKillButton != null) UnderButton(ui.multiKillButton.Transform, MatchKeys.KILL_KEYS[0]);
+        if (ui.teleportButton != null) UnderButton(ui.teleportButton.Transform, MatchKeys.TELEPORT_KEYS[0]);
+    }
+
+    /// <summary>Writes each section's key on the wand switch, then on the floor switch.</summary>
+    public static void OnSwitches(GameUI ui)
+    {
+        if (ui.wandJoystick != null) OnSections(ui.wandJoystick, MatchKeys.WAND_KEYS.Keys);
+        if (ui.floorJoystick != null) OnSections(ui.floorJoystick, MatchKeys.FLOOR_KEYS.Keys);
+    }
+
+    private static void UnderButton(Transform button, Key key) =>
         PopupParts.Label(NAME, button, KeyName(key), BUTTON_FONT_SIZE, PopupParts.GOLD, BELOW, new Vector2(0f, -18f), new Vector2(160f, 40f),
             bold: true, outline: 3f);
 
-    /// <summary>Writes each section's key, in ring order, on the icon of the section it selects.</summary>
-    public static void OnSections(VirtualJoystick switchStick, Key[] keys)
+    // Each section's key, in ring order, on the icon of the section it selects.
+    private static void OnSections(VirtualJoystick switchStick, Key[] keys)
     {
         var ring = switchStick.GetComponent<SwitchJoystickButton>();
         var sections = ring?.sectionsHolder;

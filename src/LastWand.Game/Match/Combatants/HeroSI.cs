@@ -41,10 +41,6 @@ public partial class HeroSI : PlayerSI
     /// <summary>Seconds a collect effect lives on the hero.</summary>
     public const float COLLECT_EFFECT_LIFETIME = 3f;
 
-    // Keys of the shown kill button and of the teleport, for keyboards.
-    public static readonly Key[] KILL_KEYS = { Key.K, Key.Q };
-    public static readonly Key[] TELEPORT_KEYS = { Key.L, Key.E };
-
     public float time = TIME_DELAY;
     public List<SoundClip> stepSounds = new();
     public int stepSoundsCount;
@@ -104,12 +100,12 @@ public partial class HeroSI : PlayerSI
     private void ReadKeys(bool vip)
     {
         var input = World.Input;
-        if (canKill && AnyKeyDown(input, KILL_KEYS))
+        if (canKill && AnyKeyDown(input, MatchKeys.KILL_KEYS))
         {
             if (vip) KillRivalsInArea();
             else KillRival();
         }
-        if (vip && canTeleport && AnyKeyDown(input, TELEPORT_KEYS)) TeleportToEnemy();
+        if (vip && canTeleport && AnyKeyDown(input, MatchKeys.TELEPORT_KEYS)) TeleportToEnemy();
     }
 
     private static bool AnyKeyDown(InputState input, Key[] keys)
