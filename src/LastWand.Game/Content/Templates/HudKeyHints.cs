@@ -63,7 +63,7 @@ public static class HudKeyHints
             if (icon == null || key == Key.None) continue;
             var label = PopupParts.Label(NAME, icon, KeyName(key), SECTION_FONT_SIZE, PopupParts.GOLD, new Vector2(0.5f, 0.5f), Vector2.Zero,
                 new Vector2(48f, 40f), bold: true, outline: 3f);
-            var placement = label.GameObject.AddComponent<OutwardPlacement>();
+            var placement = label.GameObject.AddComponent<SectionKeyPlacement>();
             placement.ring = ring;
             placement.section = section.GameObject.GetComponent<Section>();
             placement.distance = OUTWARD_OFFSET;
@@ -77,26 +77,4 @@ public static class HudKeyHints
         Key.Escape => "Esc",
         _ => key.ToString(),
     };
-
-    /// <summary>
-    /// Puts a section's key on the far side of its icon from the switch's hub, once the switch has laid its ring
-    /// out on its first frame (with one more section when the extra abilities add one). The icon stays upright,
-    /// so the way out is the middle of the section's sector.
-    /// </summary>
-    public sealed class OutwardPlacement : Behaviour
-    {
-        public SwitchJoystickButton? ring;
-        public Section? section;
-        public float distance;
-
-        public override void LateUpdate()
-        {
-            if (ring == null || section == null || ring.numberOfSections <= 0 || GetComponent<RectTransform>() is not { } rect) return;
-            var index = ring.sections.IndexOf(section);
-            if (index < 0) return;
-            var angle = ring.angleBetweenSegments * (index + 0.5f) * (MathF.PI / 180f);
-            rect.anchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
-            Enabled = false;
-        }
-    }
 }
