@@ -106,7 +106,7 @@ public sealed class HeroAttackTests
         f.Game.Host.Step();
         Assert.False(f.Hero.canTeleport);
         Assert.Equal(new Vector2(3f, 3f), f.Hero.Transform.Position2D);
-        Assert.True(f.Hero.teleportTimerText!.GameObject.ActiveSelf);
+        Assert.True(f.Hero.teleportButton!.timerText!.GameObject.ActiveSelf);
         f.Game.Host.StepSeconds(1.05f);
         Assert.True(f.Hero.canTeleport);
     }

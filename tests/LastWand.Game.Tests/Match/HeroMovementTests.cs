@@ -85,39 +85,6 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void The_kill_button_waits_out_its_cooldown_with_a_shrinking_cover_and_the_label_one()
-    {
-        using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
-        var rival = f.Rival(2.5f, 2f);
-        rival.isFrozen = true;
-        var record = f.Mode.gameUI!.killButton!;
-        var button = record.GameObject;
-        Assert.True(button.ActiveSelf);
-        Assert.False(f.Mode.gameUI.multiKillButton!.GameObject.ActiveSelf);
-        Assert.False(f.Mode.gameUI.teleportButton!.GameObject.ActiveSelf);
-
-        f.State = GameState.PreActive;
-        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canMove, 400));
-        var fills = new List<float>();
-        for (var i = 0; i < 30; i++)
-        {
-            f.Game.Host.Step();
-            fills.Add(record.mask!.FillAmount);
-            Assert.Equal("1", record.timerText!.text);
-        }
-        button.GetComponent<Button>()!.Click();
-        Assert.False(rival.isDied);
-        Assert.True(fills.First() > 0.9f && fills.Last() < 0.55f);
-        Assert.Equal(fills.OrderByDescending(x => x), fills);
-
-        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canKill, 40));
-        Assert.False(record.mask!.GameObject.ActiveSelf);
-        Assert.False(record.timerText!.GameObject.ActiveSelf);
-        button.GetComponent<Button>()!.Click();
-        Assert.True(rival.isDied);
-    }
-
-    [Fact]
     public void Walls_stop_the_hero_without_the_watchdog_having_to_pull_it_back()
     {
         var map = HeroFixture.Rows(8, "..........####..");

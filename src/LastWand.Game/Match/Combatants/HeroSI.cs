@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
@@ -47,11 +46,14 @@ public partial class HeroSI : PlayerSI
     public bool canMove;
     public bool canKill;
     public bool canTeleport;
-    public Image? killMask;
-    public Text? killTimerText;
+
+    /// <summary>The shown kill button (the single kill's, or the area kill's with the extra abilities), which shows the kill cooldown.</summary>
+    public ButtonGameUI? killButton;
+
+    /// <summary>The teleport button, shown with the extra abilities, which shows the teleport cooldown.</summary>
+    public ButtonGameUI? teleportButton;
+
     public SpriteRenderer? killAreaZone;
-    public Image? teleportMask;
-    public Text? teleportTimerText;
     public VirtualJoystick? moveJoystick;
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;
@@ -63,6 +65,10 @@ public partial class HeroSI : PlayerSI
     public Routine? killAreaZoneEffectCoroutine;
     public Routine? killAreaZoneEffectScalingCoroutine;
     public Routine? killAreaZoneEffectFadingCoroutine;
+
+    // What a finished cooldown does, made once rather than at every kill or teleport.
+    private Action? killReady;
+    private Action? teleportReady;
 
     /// <summary>Where the foot is, in the plane; the hero's own position when it has no foot.</summary>
     public Vector2 FootPosition => (foot.Exists() ? foot!.Transform : Transform).Position2D;
@@ -123,22 +129,22 @@ public partial class HeroSI : PlayerSI
         if (VedivEdudizevGameMode.AreVipAbilitiesActivated())
         {
             // The area kill shares the kill's cooldown, so its button shows that one.
-            (killMask, killTimerText) = Bind(ui.multiKillButton, OnKillInAreaButtonClick);
-            (teleportMask, teleportTimerText) = Bind(ui.teleportButton, OnTeleportButtonClick);
+            killButton = Show(ui.multiKillButton, OnKillInAreaButtonClick);
+            teleportButton = Show(ui.teleportButton, OnTeleportButtonClick);
         }
         else
         {
-            (killMask, killTimerText) = Bind(ui.killButton, OnKillButtonClick);
+            killButton = Show(ui.killButton, OnKillButtonClick);
         }
         moveJoystick = ui.moveJoystick;
         aimJoystick = ui.aimJoystick;
     }
 
-    private static (Image?, Text?) Bind(ButtonGameUI? button, Action onClick)
+    private static ButtonGameUI? Show(ButtonGameUI? button, Action onClick)
     {
-        if (!button.Exists()) return (null, null);
+        if (!button.Exists()) return null;
         button!.Show(onClick);
-        return (button.mask, button.timerText);
+        return button;
     }
 
     /// <summary>Waits for the match to leave Waiting, then for the countdown, and releases the hero.</summary>
@@ -219,53 +225,21 @@ public partial class HeroSI : PlayerSI
         if (canTeleport) TeleportToEnemy();
     }
 
-    /// <summary>The kill cooldown: the button's cover empties and its label counts the seconds, then the kill is ready.</summary>
-    public IEnumerator<Wait> ResetKillCooldown(float timer)
+    /// <summary>The kill cooldown, shown on the kill button; then the kill is ready again, unless the hero has died.</summary>
+    public IEnumerator<Wait> ResetKillCooldown(float timer) => ButtonGameUI.Cooldown(killButton, World.Clock, timer, killReady ??= KillReady);
+
+    /// <summary>The teleport cooldown, shown on the teleport button; then the teleport is ready again, unless the hero has died.</summary>
+    public IEnumerator<Wait> ResetTeleportCooldown(float timer) =>
+        ButtonGameUI.Cooldown(teleportButton, World.Clock, timer, teleportReady ??= TeleportReady);
+
+    private void KillReady()
     {
-        var segment = 1f / timer;
-        while (timer > 0f)
-        {
-            ShowCooldown(killMask, killTimerText, segment * timer, timer);
-            timer -= World.Clock.DeltaTime;
-            yield return Wait.Frame;
-        }
         if (!isDied) canKill = true;
-        HideCooldown(killMask, killTimerText);
     }
 
-    /// <summary>The teleport cooldown, shown on the teleport button like the kill cooldown.</summary>
-    public IEnumerator<Wait> ResetTeleportCooldown(float timer)
+    private void TeleportReady()
     {
-        var segment = 1f / timer;
-        while (timer > 0f)
-        {
-            ShowCooldown(teleportMask, teleportTimerText, segment * timer, timer);
-            timer -= World.Clock.DeltaTime;
-            yield return Wait.Frame;
-        }
         if (!isDied) canTeleport = true;
-        HideCooldown(teleportMask, teleportTimerText);
-    }
-
-    private static void ShowCooldown(Image? mask, Text? label, float fill, float secondsLeft)
-    {
-        if (label.Exists() && !label!.GameObject.ActiveSelf)
-        {
-            label.GameObject.SetActive(true);
-            if (mask.Exists())
-            {
-                mask!.FillAmount = 1f;
-                mask.GameObject.SetActive(true);
-            }
-        }
-        if (mask.Exists()) mask!.FillAmount = fill;
-        if (label.Exists()) label!.text = MathF.Ceiling(secondsLeft).ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void HideCooldown(Image? mask, Text? label)
-    {
-        if (label.Exists()) label!.GameObject.SetActive(false);
-        if (mask.Exists()) mask!.GameObject.SetActive(false);
     }
 
     /// <summary>A pickup touched: its collect effect, its gift by name, and its flight into the hero.</summary>
