@@ -21,13 +21,6 @@ public partial class HeroSI
 
     public const string MULTI_KILL_WARNING = "Не всі гравці були знищені";
 
-    /// <summary>The ring's scale at full size, and its alpha when it appears.</summary>
-    public const float KILL_AREA_RING_SCALE = 3f;
-    public const float KILL_AREA_RING_ALPHA = 0.5f;
-
-    // Critically damped smoothing over this share of the duration ends within the duration.
-    private const float SMOOTHING_SHARE = 4.128f;
-
     public const int CLOSEST_TARGET_HINT_PLAYERS = 5;
     public const float CLOSEST_TARGET_HINT_REFRESH = 0.1f;
     public const float TELEPORT_EFFECT_LIFETIME = 3f;
@@ -70,13 +63,7 @@ public partial class HeroSI
         if (rivals.Count == 0) return;
 
         canKill = false;
-        if (killAreaZoneEffectCoroutine != null)
-        {
-            StopRoutine(killAreaZoneEffectCoroutine);
-            StopRoutine(killAreaZoneEffectScalingCoroutine);
-            StopRoutine(killAreaZoneEffectFadingCoroutine);
-        }
-        killAreaZoneEffectCoroutine = StartRoutine(KillAreaZoneEffect(MULTI_KILL_DURATION));
+        killAreaRing?.Play(MULTI_KILL_DURATION);
         StartRoutine(MultiKill(rivals));
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
     }
@@ -132,52 +119,6 @@ public partial class HeroSI
             hit.SetQuaternion(rotation);
             hit.Deactivate(KILL_EFFECT_LIFETIME);
         }
-    }
-
-    /// <summary>The area-kill ring: from nothing it grows to full size in about 0.7 s while it fades out over twice that.</summary>
-    public IEnumerator<Wait> KillAreaZoneEffect(float changeDuration)
-    {
-        var ring = killAreaZone;
-        if (!ring.Exists()) yield break;
-        ring!.Transform.LocalScale = Vector3.Zero;
-        var currentColor = ring.color;
-        ring.color = currentColor with { a = KILL_AREA_RING_ALPHA };
-        yield return Wait.Frame;
-        killAreaZoneEffectScalingCoroutine = StartRoutine(Scaling(ring, changeDuration));
-        killAreaZoneEffectFadingCoroutine = StartRoutine(Fading(ring, currentColor, changeDuration));
-        yield return Wait.Frame;
-    }
-
-    private IEnumerator<Wait> Scaling(Engine.Rendering.SpriteRenderer ring, float changeDuration)
-    {
-        float velocityScale = 0f, currentScale = 0f;
-        const float targetScale = KILL_AREA_RING_SCALE, minDampValueScale = 0.0075f;
-        var dampingScale = changeDuration / SMOOTHING_SHARE;
-        while (true)
-        {
-            currentScale = Mathf.SmoothDamp(currentScale, targetScale, ref velocityScale, dampingScale, World.Clock.DeltaTime);
-            ring.Transform.LocalScale = new Vector3(currentScale, currentScale, currentScale);
-            yield return Wait.Frame;
-            var endDampValueScale = MathF.Abs(targetScale - currentScale);
-            if (endDampValueScale <= minDampValueScale) break;
-        }
-        ring.Transform.LocalScale = new Vector3(targetScale, targetScale, targetScale);
-    }
-
-    private IEnumerator<Wait> Fading(Engine.Rendering.SpriteRenderer ring, Color currentColor, float changeDuration)
-    {
-        float velocityFade = 0f, currentAlpha = KILL_AREA_RING_ALPHA;
-        const float targetAlpha = 0f, minDampValueFade = 0.00125f;
-        var dampingFade = 2f * changeDuration / SMOOTHING_SHARE;
-        while (true)
-        {
-            currentAlpha = Mathf.SmoothDamp(currentAlpha, targetAlpha, ref velocityFade, dampingFade, World.Clock.DeltaTime);
-            ring.color = currentColor with { a = currentAlpha };
-            yield return Wait.Frame;
-            var endDampValueFade = MathF.Abs(targetAlpha - currentAlpha);
-            if (endDampValueFade <= minDampValueFade) break;
-        }
-        ring.color = currentColor with { a = targetAlpha };
     }
 
     /// <summary>Jumps onto the nearest enemy in a flash of light; the cooldown runs even when nobody is left.</summary>

@@ -3,7 +3,6 @@ using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Physics;
-using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Engine.UI;
 using LastWand.Game.Flow;
@@ -20,7 +19,7 @@ namespace LastWand.Game.Match.Combatants;
 /// <summary>
 /// The player's hero: set-up, the move stick, step sounds, the ability buttons with their cooldowns and keys,
 /// the deadly-floor test, pickups and the wall watchdog. Its attacks, teleport, target arrow and death are in
-/// <c>HeroSI.Attacks.cs</c>.
+/// <c>HeroSI.Attacks.cs</c>; the area-kill ring (<see cref="KillAreaRing"/>) is a component of its own.
 /// </summary>
 public partial class HeroSI : PlayerSI
 {
@@ -53,7 +52,7 @@ public partial class HeroSI : PlayerSI
     /// <summary>The teleport button, shown with the extra abilities, which shows the teleport cooldown.</summary>
     public ButtonGameUI? teleportButton;
 
-    public SpriteRenderer? killAreaZone;
+    public KillAreaRing? killAreaRing;
     public VirtualJoystick? moveJoystick;
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;
@@ -62,9 +61,6 @@ public partial class HeroSI : PlayerSI
     public ClosestTargetHint? closestTargetHint;
     public bool isClosestTargetHintEnabled;
     public int stepIndex;
-    public Routine? killAreaZoneEffectCoroutine;
-    public Routine? killAreaZoneEffectScalingCoroutine;
-    public Routine? killAreaZoneEffectFadingCoroutine;
 
     // What a finished cooldown does, made once rather than at every kill or teleport.
     private Action? killReady;
