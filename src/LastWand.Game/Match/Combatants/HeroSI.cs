@@ -18,8 +18,9 @@ namespace LastWand.Game.Match.Combatants;
 
 /// <summary>
 /// The player's hero: set-up, the move stick, step sounds, the ability buttons with their cooldowns and keys,
-/// the deadly-floor test, pickups and the wall watchdog. Its attacks, teleport, target arrow and death are in
-/// <c>HeroSI.Attacks.cs</c>; the area-kill ring (<see cref="KillAreaRing"/>) is a component of its own.
+/// the deadly-floor test and pickups. Its attacks, teleport, target arrow and death are in <c>HeroSI.Attacks.cs</c>;
+/// its wall watchdog (<see cref="WallsWatchdog"/>) and the area-kill ring (<see cref="KillAreaRing"/>) are
+/// components of their own.
 /// </summary>
 public partial class HeroSI : PlayerSI
 {
@@ -28,10 +29,6 @@ public partial class HeroSI : PlayerSI
 
     /// <summary>Half the side of the square around a safe node in which the foot counts as safe.</summary>
     public const float SAFE_HALF_SIZE = 0.275f;
-
-    public const float WALLS_CHECK_INTERVAL = 0.1f;
-    public const string WALLS_OFF_GRID_WARNING = "EXTRAAAAAAABUG WALLS";
-    public const string WALLS_FIXED_WARNING = "WALL BUG FIXED";
 
     /// <summary>Health or mana a pickup gives.</summary>
     public const float PICKUP_VALUE = 20f;
@@ -57,7 +54,7 @@ public partial class HeroSI : PlayerSI
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;
     public WandSI? wandSI;
-    public bool isWallsFixedArea;
+    public WallsWatchdog? wallsWatchdog;
     public ClosestTargetHint? closestTargetHint;
     public bool isClosestTargetHintEnabled;
     public int stepIndex;
@@ -151,7 +148,7 @@ public partial class HeroSI : PlayerSI
         canMove = true;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
         if (VedivEdudizevGameMode.AreVipAbilitiesActivated()) StartRoutine(ResetTeleportCooldown(VedivEdudizevGameMode.TELEPORT_COOLDOWN));
-        else StartRoutine(WallsBugFix());
+        else wallsWatchdog?.Watch();
     }
 
     /// <summary>True when <paramref name="footPosition"/> lies in the 0.55-wide square centred on the safe node, edges included.</summary>
@@ -269,51 +266,6 @@ public partial class HeroSI : PlayerSI
         effect.GetComponent<GameObjectFX>()?.PlaySound();
         Destroy(effect, COLLECT_EFFECT_LIFETIME);
     }
-
-    // Only a "WallsFixer" area sets or clears the flag: the other triggers the hero brushes against (rivals,
-    // pickups) say nothing about walls, and letting them clear it would switch the watchdog back on inside an area.
-    public override void OnTriggerStay2D(Collider2D other)
-    {
-        if (other.isTrigger && other.GameObject.CompareTag(MapTemplate.WALLS_FIXER_TAG)) isWallsFixedArea = true;
-    }
-
-    public override void OnTriggerExit2D(Collider2D other)
-    {
-        if (other.GameObject.CompareTag(MapTemplate.WALLS_FIXER_TAG)) isWallsFixedArea = false;
-    }
-
-    /// <summary>Every 0.1 s of an Active match, outside "WallsFixer" areas, pulls the hero back when its foot is in a wall or off the grid.</summary>
-    public IEnumerator<Wait> WallsBugFix()
-    {
-        var walkablePosition = FootPosition;
-        while (true)
-        {
-            var grid = GridSystem.Instance;
-            if (IsGameState(GameState.Active) && !isWallsFixedArea && grid != null && grid.IsBuilt)
-            {
-                var at = FootPosition;
-                var cell = grid.GetNode(at);
-                if (cell == null)
-                {
-                    if (grid.walkableNodePositions.Count > 0)
-                    {
-                        walkablePosition = grid.walkableNodePositions[0];
-                        PlaceAt(walkablePosition);
-                    }
-                    Platform.Log.Warning(WALLS_OFF_GRID_WARNING);
-                }
-                else if (grid.GetWalkableNodeState(cell)) walkablePosition = at;
-                else
-                {
-                    PlaceAt(walkablePosition);
-                    Platform.Log.Warning(WALLS_FIXED_WARNING);
-                }
-            }
-            yield return Wait.Seconds(WALLS_CHECK_INTERVAL);
-        }
-    }
-
-    private void PlaceAt(Vector2 position) => Transform.Position = new Vector3(position, Transform.Position.Z);
 
     private static bool IsGameState(GameState state) => GameController.Instance is { } controller && controller.gameState == state;
 }
