@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Physics;
@@ -12,20 +11,18 @@ using LastWand.Game.Match.Pickups;
 using LastWand.Game.Match.Weapons;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
-using LastWand.Game.Sound;
 
 namespace LastWand.Game.Match.Combatants;
 
 /// <summary>
-/// The player's hero: set-up, the move stick, step sounds, the ability buttons with their cooldowns and keys,
-/// the deadly-floor test and pickups. Its attacks, teleport, target arrow and death are in <c>HeroSI.Attacks.cs</c>;
-/// its wall watchdog (<see cref="WallsWatchdog"/>) and the area-kill ring (<see cref="KillAreaRing"/>) are
-/// components of their own.
+/// The player's hero: set-up, the move stick, the ability buttons with their keys and cooldowns, the deadly-floor
+/// test and pickups. Its attacks, teleport, target arrow and death are in <c>HeroSI.Attacks.cs</c>; its footsteps
+/// (<see cref="HeroSteps"/>), its wall watchdog (<see cref="WallsWatchdog"/>) and the area-kill ring
+/// (<see cref="KillAreaRing"/>) are components of their own.
 /// </summary>
 public partial class HeroSI : PlayerSI
 {
     public const string TAG = "Hero";
-    public const float TIME_DELAY = 0.25f;
 
     /// <summary>Half the side of the square around a safe node in which the foot counts as safe.</summary>
     public const float SAFE_HALF_SIZE = 0.275f;
@@ -36,9 +33,6 @@ public partial class HeroSI : PlayerSI
     /// <summary>Seconds a collect effect lives on the hero.</summary>
     public const float COLLECT_EFFECT_LIFETIME = 3f;
 
-    public float time = TIME_DELAY;
-    public List<SoundClip> stepSounds = new();
-    public int stepSoundsCount;
     public bool canMove;
     public bool canKill;
     public bool canTeleport;
@@ -54,10 +48,10 @@ public partial class HeroSI : PlayerSI
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;
     public WandSI? wandSI;
+    public HeroSteps? steps;
     public WallsWatchdog? wallsWatchdog;
     public ClosestTargetHint? closestTargetHint;
     public bool isClosestTargetHintEnabled;
-    public int stepIndex;
 
     // What a finished cooldown does, made once rather than at every kill or teleport.
     private Action? killReady;
@@ -77,9 +71,6 @@ public partial class HeroSI : PlayerSI
         SetModel();
         SetNickname(Platform.Settings.GetString(OPN.Nickname, ""), 1);
         SetButtons();
-        var resources = GameResources.Instance;
-        if (resources != null) stepSounds.AddRange(resources.stepSounds);
-        stepSoundsCount = stepSounds.Count;
         StartRoutine(PreGameDelay());
     }
 
@@ -180,21 +171,7 @@ public partial class HeroSI : PlayerSI
         Transform.Position = new Vector3(p.X + moveDirection.X * SPEED * dt, p.Y + moveDirection.Y * SPEED * dt, p.Z);
         modelAnimator?.SetFloat(RUN_MULTIPLIER_PARAMETER, moveDirection.Length());
 
-        if (moveDirection.LengthSquared() >= ZERO_DIRECTION_SQR)
-        {
-            if (time > 0f) time -= dt;
-            else
-            {
-                // An empty list plays nothing rather than failing every step.
-                if (stepSounds.Count > 0)
-                {
-                    stepIndex %= stepSounds.Count;
-                    SoundManager.Instance?.PlaySound(stepSounds[stepIndex]);
-                    stepIndex = (stepIndex + 1) % stepSounds.Count;
-                }
-                time = TIME_DELAY;
-            }
-        }
+        if (moveDirection.LengthSquared() >= ZERO_DIRECTION_SQR) steps?.Walk(dt);
 
         ChangeAnimatorState();
         var aim = aimJoystick.Exists() ? aimJoystick!.Direction : Vector2.Zero;

@@ -12,8 +12,8 @@ namespace LastWand.Game.Content.Templates.Match;
 
 /// <summary>
 /// The hero as the match spawns it: the character on the hero layer with a moving body whose round foot the
-/// walls push back, the foot point the floor and wall tests use, its wall watchdog, the area-kill ring on the
-/// floor around it, the arrow to the closest rival and the wand in its hand.
+/// walls push back, the foot point the floor and wall tests use, its footsteps and wall watchdog, the area-kill
+/// ring on the floor around it, the arrow to the closest rival and the wand in its hand.
 /// </summary>
 public static class HeroTemplate
 {
@@ -37,6 +37,7 @@ public static class HeroTemplate
         root.AddComponent<CircleCollider2D>().radius = BODY_RADIUS;
 
         hero.foot = new GameObject(FOOT, root.Transform);
+        hero.steps = root.AddComponent<HeroSteps>();
         hero.wallsWatchdog = root.AddComponent<WallsWatchdog>(w => w.hero = hero);
 
         var ring = new GameObject(KILL_AREA_ZONE, root.Transform);
