@@ -151,7 +151,7 @@ public partial class HeroSI
     /// <summary>While the match is Active, hands the arrow the living rivals every 0.1 s; hides it when the match ends.</summary>
     public IEnumerator<Wait> UpdateClosestTargetHint()
     {
-        while (IsGameState(GameState.Active))
+        while (VedivEdudizevGameMode.State == GameState.Active)
         {
             var mode = VedivEdudizevGameMode.Instance;
             if (closestTargetHint.Exists() && mode != null)
@@ -163,7 +163,7 @@ public partial class HeroSI
             }
             yield return Wait.Seconds(CLOSEST_TARGET_HINT_REFRESH);
         }
-        if (IsGameState(GameState.End) && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        if (VedivEdudizevGameMode.State == GameState.End && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
         yield return Wait.Frame;
     }
 

@@ -134,7 +134,7 @@ public partial class HeroSI : PlayerSI
     /// <summary>Waits for the match to leave Waiting, then for the countdown, and releases the hero.</summary>
     public IEnumerator<Wait> PreGameDelay()
     {
-        while (IsGameState(GameState.Waiting)) yield return Wait.Frame;
+        while (VedivEdudizevGameMode.State == GameState.Waiting) yield return Wait.Frame;
         yield return Wait.Seconds(VedivEdudizevGameMode.DELAY_BEFORE_GAME_IS_ACTIVE);
         canMove = true;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
@@ -244,5 +244,5 @@ public partial class HeroSI : PlayerSI
         Destroy(effect, COLLECT_EFFECT_LIFETIME);
     }
 
-    private static bool IsGameState(GameState state) => GameController.Instance is { } controller && controller.gameState == state;
+    private static bool IsGameState(GameState state) => VedivEdudizevGameMode.State == state;
 }
