@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Presentation;
 
@@ -122,7 +123,7 @@ public sealed class BotControls
         }
         if (frames > 0)
         {
-            var angle = (section + 0.5f) * button.angleBetweenSegments * (MathF.PI / 180f);
+            var angle = (section + 0.5f) * button.angleBetweenSegments * Mathf.DEG_2_RAD;
             stick.Value = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             frames--;
             return;

@@ -21,6 +21,13 @@ public partial class HeroSI
 
     public const string MULTI_KILL_WARNING = "Не всі гравці були знищені";
 
+    // The camera shakes hard at a single kill and half as hard at each victim of an area kill (magnitude and
+    // roughness alike), in 0.1 s and out over 1 s.
+    private const float KILL_SHAKE = 3f;
+    private const float AREA_KILL_SHAKE = 1.5f;
+    private const float SHAKE_FADE_IN = 0.1f;
+    private const float SHAKE_FADE_OUT = 1f;
+
     public const int CLOSEST_TARGET_HINT_PLAYERS = 5;
     public const float CLOSEST_TARGET_HINT_REFRESH = 0.1f;
     public const float TELEPORT_EFFECT_LIFETIME = 3f;
@@ -49,7 +56,7 @@ public partial class HeroSI
         canKill = false;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
         target.GetComponent<RivalSI>()?.DieBy(DeathCauses.KILL_BUTTON, OBSERVER_NAME);
-        CameraFollower.Instance?.CameraShake(3f, 3f, 0.1f, 1f);
+        CameraFollower.Instance?.CameraShake(KILL_SHAKE, KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
         KillEffects(mode!, at);
         Transform.Position = at;
     }
@@ -86,7 +93,7 @@ public partial class HeroSI
             if (rival.Exists())
             {
                 rival.DieBy(DeathCauses.AREA_KILL, OBSERVER_NAME);
-                CameraFollower.Instance?.CameraShake(1.5f, 1.5f, 0.1f, 1f);
+                CameraFollower.Instance?.CameraShake(AREA_KILL_SHAKE, AREA_KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
                 var mode = VedivEdudizevGameMode.Instance;
                 if (mode != null) KillEffects(mode, rival.Transform.Position);
             }
@@ -104,7 +111,7 @@ public partial class HeroSI
     {
         var direction = Transform.Position - victim;
         direction = direction.Length() > 1e-5f ? Vector3.Normalize(direction) : Vector3.Zero;
-        var rotation = EulerMath.FromEuler(0f, 0f, MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI) - 180f);
+        var rotation = EulerMath.FromEuler(0f, 0f, MathF.Atan2(direction.Y, direction.X) * Mathf.RAD_2_DEG - 180f);
         var kill = mode.objectPoolKillEffects?.Get();
         var hit = mode.objectPoolHitEffects?.Get();
         if (kill != null)

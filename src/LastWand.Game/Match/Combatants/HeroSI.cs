@@ -33,6 +33,12 @@ public partial class HeroSI : PlayerSI
     /// <summary>Seconds a collect effect lives on the hero.</summary>
     public const float COLLECT_EFFECT_LIFETIME = 3f;
 
+    /// <summary>Seconds a collected pickup takes to fly into the hero before it goes.</summary>
+    public const float PICKUP_FLIGHT_TIME = 1f;
+
+    /// <summary>The hero's name is written in nickname colour 1; the rivals' in colour 0.</summary>
+    public const int NICKNAME_COLOR_INDEX = 1;
+
     public bool canMove;
     public bool canKill;
     public bool canTeleport;
@@ -69,7 +75,7 @@ public partial class HeroSI : PlayerSI
             if (body != null) body.bodyType = RigidbodyType2D.Kinematic;
         }
         SetModel();
-        SetNickname(Platform.Settings.GetString(OPN.Nickname, ""), 1);
+        SetNickname(Platform.Settings.GetString(OPN.Nickname, ""), NICKNAME_COLOR_INDEX);
         SetButtons();
         StartRoutine(PreGameDelay());
     }
@@ -231,7 +237,7 @@ public partial class HeroSI : PlayerSI
                 wandSI?.AddMana(PICKUP_VALUE);
                 break;
         }
-        pickup.Deactivate(1f, GameObject);
+        pickup.Deactivate(PICKUP_FLIGHT_TIME, GameObject);
         MatchEvents.Observer?.OnPickup(pickup.name);
     }
 
