@@ -34,14 +34,13 @@ public partial class HeroSI
     public const float FLOOR_EFFECT_LIFETIME = 3f;
     public const float KILL_EFFECT_LIFETIME = 1f;
 
-    public const string MODE_NAME = "Vediv_Edudizev";
+    /// <summary>The mode's name in the usage statistics.</summary>
+    public const string MODE_NAME = VedivEdudizevGameMode.GAME_NAME;
     public const string DIE_BY_PLAYER = "Die_by_Player";
     public const string DIE_BY_FLOOR = "Die_by_Floor";
 
     /// <summary>How the match log names the hero.</summary>
     public const string OBSERVER_NAME = PlayerKinds.HERO;
-
-    private static readonly Vector3 HIT_EFFECT_OFFSET = new(-0.01f, 0.41f, 0f);
 
     /// <summary>Kills the nearest rival when it stands closer than 1.1, and lunges onto it.</summary>
     public void KillRival()
