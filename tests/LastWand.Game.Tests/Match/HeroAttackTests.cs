@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Services;
 using LastWand.Game.Flow;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastWand.Engine.Core;
-using LastWand.Engine.UI;
 using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Flow;
 using LastWand.Game.Match.Combatants;
