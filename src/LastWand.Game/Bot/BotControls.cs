@@ -1,8 +1,8 @@
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Bot;
@@ -59,18 +59,6 @@ public sealed class BotControls
     /// <summary>Taps a button of a popup over the HUD in the coming frames (the match tutorial's close button).</summary>
     public void TapPopupButton(Button? button) => popupTap.Press(button);
 
-    /// <summary>The shown ability button of that name under the HUD's buttons holder, or null.</summary>
-    public Button? ShownButton(string name)
-    {
-        if (!Hud.buttonsHolder.Exists()) return null;
-        foreach (var child in Hud.buttonsHolder!.Transform.Children)
-        {
-            var go = child.GameObject;
-            if (go.name == name && go.ActiveInHierarchy) return go.GetComponent<Button>();
-        }
-        return null;
-    }
-
     /// <summary>Puts this frame's command on the sticks, the switches and the buttons.</summary>
     public void Apply(in BotCommand command, InputState input)
     {
@@ -78,8 +66,8 @@ public sealed class BotControls
         if (aim != null) aim.Value = Clamp(command.Aim);
 
         if (command.Kill && !killTap.Busy)
-            killTap.Press(ShownButton(GameUITemplate.KILL_BUTTON) ?? ShownButton(GameUITemplate.MULTI_KILL_BUTTON));
-        if (command.Teleport && !teleportTap.Busy) teleportTap.Press(ShownButton(GameUITemplate.TELEPORT_BUTTON));
+            killTap.Press(Shown(Hud.killButton) ?? Shown(Hud.multiKillButton));
+        if (command.Teleport && !teleportTap.Busy) teleportTap.Press(Shown(Hud.teleportButton));
         WriteFingers(input);
 
         if (command.Floor >= 0 && floorSection < 0 && floorSwitch is { canBePressed: true })
@@ -111,6 +99,10 @@ public sealed class BotControls
         floorStick?.Restore();
     }
 
+    // The button of an ability when it is shown, or null: the bot presses only what a player could.
+    private static Button? Shown(ButtonGameUI? ability) =>
+        ability.Exists() && ability!.GameObject.ActiveInHierarchy ? ability.button : null;
+
     private static BotStickSource? Take(VirtualJoystick? stick)
     {
         if (!stick.Exists()) return null;
@@ -131,7 +123,7 @@ public sealed class BotControls
         }
         if (frames > 0)
         {
-            var angle = (section + 0.5f) * button.angleBetweenSegments * (MathF.PI / 180f);
+            var angle = (section + 0.5f) * button.angleBetweenSegments * Mathf.DEG_2_RAD;
             stick.Value = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             frames--;
             return;

@@ -5,13 +5,21 @@ using LastWand.Game.Flow;
 namespace LastWand.Game.Presentation;
 
 /// <summary>
-/// The root of the match HUD: the parts the match controller, the hero, the wand and the floor controller bind
-/// to, the players counter they write, and the home button that leaves the match.
+/// The root of the match HUD: the parts the match controller, the hero, the wand, the floor controller and the
+/// bot bind to, the players counter they write, and the home button that leaves the match.
 /// </summary>
 public sealed class GameUI : Behaviour
 {
-    /// <summary>Parent of the ability buttons "KillButton", "MultiKillButton" and "TeleportButton".</summary>
-    public GameObject? buttonsHolder;
+    /// <summary>The single kill's button, shown while the extra abilities are off.</summary>
+    public ButtonGameUI? killButton;
+
+    /// <summary>The area kill's button, shown in the kill button's place while the extra abilities are on.</summary>
+    public ButtonGameUI? multiKillButton;
+
+    /// <summary>The teleport's button, shown while the extra abilities are on.</summary>
+    public ButtonGameUI? teleportButton;
+
+    public Button? homeButton;
 
     public Text? playersCounter;
 

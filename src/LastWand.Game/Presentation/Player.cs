@@ -24,7 +24,7 @@ public class Player : Behaviour
     public const string DISSOLVE_TRIGGER = "Dissolve";
     public const string SINKING_DISSOLVE_TRIGGER = "SinkingDissolve";
 
-    /// <summary>Below this squared length a direction counts as no movement.</summary>
+    /// <summary>Below this squared length a direction (of a stick, an aim or a movement) counts as none.</summary>
     public const float ZERO_DIRECTION_SQR = 1e-10f;
 
     private static readonly Vector3 FACING_RIGHT = Vector3.Zero;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
+using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 
 namespace LastWand.Game.Presentation;
@@ -31,7 +32,7 @@ public sealed class SwitchHotkeys : Component, IJoystickSource
             var held = (k < keys.Length && keys[k] != Key.None && input.GetKey(keys[k]))
                 || (k < buttons.Length && input.GetButton(buttons[k]));
             if (!held) continue;
-            var rad = (k + 0.5f) * switchButton.angleBetweenSegments * (MathF.PI / 180f);
+            var rad = (k + 0.5f) * switchButton.angleBetweenSegments * Mathf.DEG_2_RAD;
             return new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         }
         return Vector2.Zero;

@@ -33,7 +33,7 @@ public sealed class BotControlsTests
     {
         var (t, hud) = Hud();
         using var _ = t;
-        var button = hud.buttonsHolder!.Transform.Find(GameUITemplate.KILL_BUTTON)!.GameObject;
+        var button = hud.killButton!.GameObject;
         button.SetActive(true);
         var clicks = 0;
         button.GetComponent<Button>()!.onClick.AddListener(() => clicks++);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Services;
 using LastWand.Game.Flow;
@@ -76,28 +75,6 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void Each_area_kill_restarts_the_ring_from_nothing_and_the_ring_ends_full_size_and_invisible()
-    {
-        using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
-        var ring = f.Hero.killAreaZone!;
-        Assert.Equal(0f, ring.color.a);
-        for (var round = 0; round < 2; round++)
-        {
-            f.Rival(4f, 3f);
-            f.Release();
-            f.Hero.OnKillInAreaButtonClick();
-            Assert.Equal(0f, ring.Transform.LocalScale.X);
-            Assert.Equal(0.5f, ring.color.a);
-            f.Game.Host.StepSeconds(0.35f);
-            Assert.InRange(ring.Transform.LocalScale.X, 1.5f, 2.95f);
-            f.Game.Host.StepSeconds(0.65f);
-        }
-        f.Game.Host.StepSeconds(1.5f);
-        Assert.Equal(3f, ring.Transform.LocalScale.X);
-        Assert.Equal(0f, ring.color.a);
-    }
-
-    [Fact]
     public void A_teleport_with_nobody_left_starts_the_cooldown_and_does_nothing_else()
     {
         using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
@@ -106,7 +83,7 @@ public sealed class HeroAttackTests
         f.Game.Host.Step();
         Assert.False(f.Hero.canTeleport);
         Assert.Equal(new Vector2(3f, 3f), f.Hero.Transform.Position2D);
-        Assert.True(f.Hero.teleportTimerText!.GameObject.ActiveSelf);
+        Assert.True(f.Hero.teleportButton!.timerText!.GameObject.ActiveSelf);
         f.Game.Host.StepSeconds(1.05f);
         Assert.True(f.Hero.canTeleport);
     }

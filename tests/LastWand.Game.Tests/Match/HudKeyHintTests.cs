@@ -3,7 +3,6 @@ using LastWand.Engine.Input;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
-using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 using LastWand.Game.Tests.Fakes;
 using Xunit;
@@ -53,13 +52,12 @@ public sealed class HudKeyHintTests
     {
         using var t = World(vip: false);
         var ui = Hud(t, vip: false);
-        var holder = ui.buttonsHolder!.Transform;
-        Assert.Contains(KeyWritten(HintIn(holder.Find(GameUITemplate.KILL_BUTTON)!).text), HeroSI.KILL_KEYS);
-        Assert.Contains(KeyWritten(HintIn(holder.Find(GameUITemplate.MULTI_KILL_BUTTON)!).text), HeroSI.KILL_KEYS);
-        Assert.Contains(KeyWritten(HintIn(holder.Find(GameUITemplate.TELEPORT_BUTTON)!).text), HeroSI.TELEPORT_KEYS);
+        Assert.Contains(KeyWritten(HintIn(ui.killButton!.Transform).text), MatchKeys.KILL_KEYS);
+        Assert.Contains(KeyWritten(HintIn(ui.multiKillButton!.Transform).text), MatchKeys.KILL_KEYS);
+        Assert.Contains(KeyWritten(HintIn(ui.teleportButton!.Transform).text), MatchKeys.TELEPORT_KEYS);
 
-        var home = ui.Transform.Find("SafeArea")!.Find("HomeButton")!;
-        Assert.Equal(home.GameObject.GetComponent<Button>()!.hotkey, KeyWritten(HintIn(home).text));
+        var home = ui.homeButton!;
+        Assert.Equal(home.hotkey, KeyWritten(HintIn(home.Transform).text));
     }
 
     private static Text HintIn(Transform t) =>

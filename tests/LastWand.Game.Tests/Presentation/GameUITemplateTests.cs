@@ -1,5 +1,6 @@
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
+using LastWand.Engine.UI;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Presentation;
@@ -38,14 +39,14 @@ public sealed class GameUITemplateTests
         Assert.True(ui.healthBar!.GameObject.ActiveInHierarchy);
         Assert.True(ui.manaBar!.GameObject.ActiveInHierarchy);
         Assert.True(ui.healthBar.barWidth > 0);
-        foreach (var name in new[] { GameUITemplate.KILL_BUTTON, GameUITemplate.MULTI_KILL_BUTTON, GameUITemplate.TELEPORT_BUTTON })
+        foreach (var record in new[] { ui.killButton!, ui.multiKillButton!, ui.teleportButton! })
         {
-            var button = ui.buttonsHolder!.Transform.Find(name)!.GameObject;
-            Assert.False(button.ActiveSelf);
-            var record = button.GetComponent<ButtonGameUI>()!;
+            Assert.False(record.GameObject.ActiveSelf);
+            Assert.Same(record.GetComponent<Button>(), record.button);
             Assert.NotNull(record.mask);
             Assert.NotNull(record.timerText);
         }
+        Assert.Equal(MatchKeys.HOME_KEY, ui.homeButton!.hotkey);
 
         ui.UpdatePlayersCounter("99/100");
         Assert.Equal("99/100", ui.playersCounter!.text);

@@ -4,7 +4,6 @@ using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
-using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
@@ -41,25 +40,6 @@ public static class GameUITemplate
         new("Acid", FloorArt.ICONS[3], new Color(0.8f, 1f, 0.74f, 1f)),
     };
 
-    public static readonly HudSwitchParts.SwitchKeys WAND_KEYS = new(
-        new[] { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4 },
-        new[] { GamepadButton.DpadRight, GamepadButton.DpadUp, GamepadButton.DpadLeft, GamepadButton.DpadDown });
-
-    /// <summary>The kill button's own key, beside the hero's K and Q.</summary>
-    public const Key KILL_KEY = Key.Space;
-
-    public const GamepadButton KILL_PAD_BUTTON = GamepadButton.South;
-
-    public const GamepadButton TELEPORT_PAD_BUTTON = GamepadButton.East;
-
-    public const Key HOME_KEY = Key.Escape;
-
-    public const GamepadButton HOME_PAD_BUTTON = GamepadButton.Start;
-
-    public static readonly HudSwitchParts.SwitchKeys FLOOR_KEYS = new(
-        new[] { Key.Z, Key.X, Key.C, Key.V },
-        new[] { GamepadButton.West, GamepadButton.North, GamepadButton.LeftShoulder, GamepadButton.RightShoulder });
-
     private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
     private static readonly Vector2 BOTTOM_RIGHT = new(1f, 0f);
     private static readonly Vector2 TOP_LEFT = new(0f, 1f);
@@ -90,20 +70,20 @@ public static class GameUITemplate
         ui.moveJoystick = Stick("moveJoystick", area, BOTTOM_LEFT, new Vector2(250, 240));
         ui.aimJoystick = Stick("aimJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 240));
 
-        var buttons = UIElement.CreateStretched("ButtonsHolder", area).GameObject;
-        // K / Q and L / E are read by the hero itself; the buttons add Space and the gamepad's face buttons.
-        var kill = HudButtonParts.Ability(KILL_BUTTON, buttons.Transform, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        var multiKill = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons.Transform, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190, KILL_KEY, KILL_PAD_BUTTON);
-        var teleport = HudButtonParts.Ability(TELEPORT_BUTTON, buttons.Transform, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160, Key.None, TELEPORT_PAD_BUTTON);
-        HudKeyHints.UnderButton(kill.Transform, HeroSI.KILL_KEYS[0]);
-        HudKeyHints.UnderButton(multiKill.Transform, HeroSI.KILL_KEYS[0]);
-        HudKeyHints.UnderButton(teleport.Transform, HeroSI.TELEPORT_KEYS[0]);
-        ui.buttonsHolder = buttons;
+        var buttons = UIElement.CreateStretched("ButtonsHolder", area).Transform;
+        // The kill and teleport keys are read by the hero itself; the buttons add Space and the gamepad's face buttons.
+        ui.killButton = HudButtonParts.Ability(KILL_BUTTON, buttons, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190,
+            MatchKeys.KILL_BUTTON_KEY, MatchKeys.KILL_PAD_BUTTON);
+        ui.multiKillButton = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190,
+            MatchKeys.KILL_BUTTON_KEY, MatchKeys.KILL_PAD_BUTTON);
+        ui.teleportButton = HudButtonParts.Ability(TELEPORT_BUTTON, buttons, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160,
+            Key.None, MatchKeys.TELEPORT_PAD_BUTTON);
+        HudKeyHints.OnAbilityButtons(ui);
 
-        ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, WAND_KEYS);
-        ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, FLOOR_KEYS, FLOOR_SWITCH_COOLDOWN);
-        HudKeyHints.OnSections(ui.wandJoystick, WAND_KEYS.Keys);
-        HudKeyHints.OnSections(ui.floorJoystick, FLOOR_KEYS.Keys);
+        ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, MatchKeys.WAND_KEYS);
+        ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS,
+            FLOOR_SWITCH_COOLDOWN);
+        HudKeyHints.OnSwitches(ui);
         return root;
     }
 
@@ -144,10 +124,11 @@ public static class GameUITemplate
         image.sprite = GameArt.Get(HudArt.HOME);
         var button = rt.GameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.hotkey = HOME_KEY;
-        button.gamepadButton = HOME_PAD_BUTTON;
+        button.hotkey = MatchKeys.HOME_KEY;
+        button.gamepadButton = MatchKeys.HOME_PAD_BUTTON;
         button.onClick.AddListener(ui.OnHomeButtonClick);
-        HudKeyHints.UnderButton(rt.Transform, HOME_KEY);
+        ui.homeButton = button;
+        HudKeyHints.OnHomeButton(button);
     }
 
     private static VirtualJoystick Stick(string name, Transform parent, Vector2 anchor, Vector2 position)

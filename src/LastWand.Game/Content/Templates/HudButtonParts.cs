@@ -13,7 +13,7 @@ public static class HudButtonParts
     /// <summary>
     /// An ability button, hidden as authored: the hero shows the ones the extra abilities allow and binds its click.
     /// </summary>
-    public static Button Ability(string name, Transform parent, string sprite, Vector2 position, float size, Key hotkey, GamepadButton pad)
+    public static ButtonGameUI Ability(string name, Transform parent, string sprite, Vector2 position, float size, Key hotkey, GamepadButton pad)
     {
         var rt = UIElement.Create(name, parent, new Vector2(1f, 0f), position, new Vector2(size, size));
         var go = rt.GameObject;
@@ -27,11 +27,12 @@ public static class HudButtonParts
         var mask = PopupParts.Picture("Mask", rt.Transform, HudArt.BUTTON_MASK, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
         MakeCooldownCover(mask);
         var record = go.AddComponent<ButtonGameUI>();
+        record.button = button;
         record.mask = mask;
         record.timerText = TimerLabel(rt.Transform, size * 0.36f);
         record.timerText.text = "1";
         go.SetActive(false);
-        return button;
+        return record;
     }
 
     /// <summary>A cover that shrinks clockwise from the top as the cooldown runs out.</summary>

@@ -26,13 +26,30 @@ public static class HudKeyHints
     // How far out from the middle of a section's icon its key sits, away from the switch's hub.
     private const float OUTWARD_OFFSET = 46f;
 
-    /// <summary>Writes <paramref name="key"/> under <paramref name="button"/>.</summary>
-    public static Text UnderButton(Transform button, Key key) =>
+    /// <summary>Writes the home key under the home button.</summary>
+    public static void OnHomeButton(Button home) => UnderButton(home.Transform, MatchKeys.HOME_KEY);
+
+    /// <summary>Writes under each ability button the first of the keys the hero answers to for that ability.</summary>
+    public static void OnAbilityButtons(GameUI ui)
+    {
+        if (ui.killButton != null) UnderButton(ui.killButton.Transform, MatchKeys.KILL_KEYS[0]);
+        if (ui.multiKillButton != null) UnderButton(ui.multiKillButton.Transform, MatchKeys.KILL_KEYS[0]);
+        if (ui.teleportButton != null) UnderButton(ui.teleportButton.Transform, MatchKeys.TELEPORT_KEYS[0]);
+    }
+
+    /// <summary>Writes each section's key on the wand switch, then on the floor switch.</summary>
+    public static void OnSwitches(GameUI ui)
+    {
+        if (ui.wandJoystick != null) OnSections(ui.wandJoystick, MatchKeys.WAND_KEYS.Keys);
+        if (ui.floorJoystick != null) OnSections(ui.floorJoystick, MatchKeys.FLOOR_KEYS.Keys);
+    }
+
+    private static void UnderButton(Transform button, Key key) =>
         PopupParts.Label(NAME, button, KeyName(key), BUTTON_FONT_SIZE, PopupParts.GOLD, BELOW, new Vector2(0f, -18f), new Vector2(160f, 40f),
             bold: true, outline: 3f);
 
-    /// <summary>Writes each section's key, in ring order, on the icon of the section it selects.</summary>
-    public static void OnSections(VirtualJoystick switchStick, Key[] keys)
+    // Each section's key, in ring order, on the icon of the section it selects.
+    private static void OnSections(VirtualJoystick switchStick, Key[] keys)
     {
         var ring = switchStick.GetComponent<SwitchJoystickButton>();
         var sections = ring?.sectionsHolder;
@@ -46,7 +63,7 @@ public static class HudKeyHints
             if (icon == null || key == Key.None) continue;
             var label = PopupParts.Label(NAME, icon, KeyName(key), SECTION_FONT_SIZE, PopupParts.GOLD, new Vector2(0.5f, 0.5f), Vector2.Zero,
                 new Vector2(48f, 40f), bold: true, outline: 3f);
-            var placement = label.GameObject.AddComponent<OutwardPlacement>();
+            var placement = label.GameObject.AddComponent<SectionKeyPlacement>();
             placement.ring = ring;
             placement.section = section.GameObject.GetComponent<Section>();
             placement.distance = OUTWARD_OFFSET;
@@ -60,26 +77,4 @@ public static class HudKeyHints
         Key.Escape => "Esc",
         _ => key.ToString(),
     };
-
-    /// <summary>
-    /// Puts a section's key on the far side of its icon from the switch's hub, once the switch has laid its ring
-    /// out on its first frame (with one more section when the extra abilities add one). The icon stays upright,
-    /// so the way out is the middle of the section's sector.
-    /// </summary>
-    public sealed class OutwardPlacement : Behaviour
-    {
-        public SwitchJoystickButton? ring;
-        public Section? section;
-        public float distance;
-
-        public override void LateUpdate()
-        {
-            if (ring == null || section == null || ring.numberOfSections <= 0 || GetComponent<RectTransform>() is not { } rect) return;
-            var index = ring.sections.IndexOf(section);
-            if (index < 0) return;
-            var angle = ring.angleBetweenSegments * (index + 0.5f) * (MathF.PI / 180f);
-            rect.anchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
-            Enabled = false;
-        }
-    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LastWand.Engine.Core;
-using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
@@ -31,9 +30,6 @@ public static class HudSwitchParts
     /// apart) and whether only the extra abilities bring it into the ring.
     /// </summary>
     public readonly record struct SectionEntry(string Name, string Icon, Color Tint, bool VipOnly = false);
-
-    /// <summary>The switch's keys: one key and one gamepad button per section, in ring order.</summary>
-    public readonly record struct SwitchKeys(Key[] Keys, GamepadButton[] Buttons);
 
     public static VirtualJoystick Build(string name, Transform parent, Vector2 anchor, Vector2 position,
         IReadOnlyList<SectionEntry> entries, SwitchKeys keys, float timerSeconds = 0f)

@@ -21,26 +21,25 @@ public partial class HeroSI
 
     public const string MULTI_KILL_WARNING = "Не всі гравці були знищені";
 
-    /// <summary>The ring's scale at full size, and its alpha when it appears.</summary>
-    public const float KILL_AREA_RING_SCALE = 3f;
-    public const float KILL_AREA_RING_ALPHA = 0.5f;
-
-    // Critically damped smoothing over this share of the duration ends within the duration.
-    private const float SMOOTHING_SHARE = 4.128f;
+    // The camera shakes hard at a single kill and half as hard at each victim of an area kill (magnitude and
+    // roughness alike), in 0.1 s and out over 1 s.
+    private const float KILL_SHAKE = 3f;
+    private const float AREA_KILL_SHAKE = 1.5f;
+    private const float SHAKE_FADE_IN = 0.1f;
+    private const float SHAKE_FADE_OUT = 1f;
 
     public const int CLOSEST_TARGET_HINT_PLAYERS = 5;
     public const float CLOSEST_TARGET_HINT_REFRESH = 0.1f;
     public const float TELEPORT_EFFECT_LIFETIME = 3f;
     public const float KILL_EFFECT_LIFETIME = 1f;
 
-    public const string MODE_NAME = "Vediv_Edudizev";
+    /// <summary>The mode's name in the usage statistics.</summary>
+    public const string MODE_NAME = VedivEdudizevGameMode.GAME_NAME;
     public const string DIE_BY_PLAYER = "Die_by_Player";
     public const string DIE_BY_FLOOR = "Die_by_Floor";
 
     /// <summary>How the match log names the hero.</summary>
     public const string OBSERVER_NAME = PlayerKinds.HERO;
-
-    private static readonly Vector3 HIT_EFFECT_OFFSET = new(-0.01f, 0.41f, 0f);
 
     /// <summary>Kills the nearest rival when it stands closer than 1.1, and lunges onto it.</summary>
     public void KillRival()
@@ -55,7 +54,7 @@ public partial class HeroSI
         canKill = false;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
         target.GetComponent<RivalSI>()?.DieBy(DeathCauses.KILL_BUTTON, OBSERVER_NAME);
-        CameraFollower.Instance?.CameraShake(3f, 3f, 0.1f, 1f);
+        CameraFollower.Instance?.CameraShake(KILL_SHAKE, KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
         KillEffects(mode!, at);
         Transform.Position = at;
     }
@@ -69,13 +68,7 @@ public partial class HeroSI
         if (rivals.Count == 0) return;
 
         canKill = false;
-        if (killAreaZoneEffectCoroutine != null)
-        {
-            StopRoutine(killAreaZoneEffectCoroutine);
-            StopRoutine(killAreaZoneEffectScalingCoroutine);
-            StopRoutine(killAreaZoneEffectFadingCoroutine);
-        }
-        killAreaZoneEffectCoroutine = StartRoutine(KillAreaZoneEffect(MULTI_KILL_DURATION));
+        killAreaRing?.Play(MULTI_KILL_DURATION);
         StartRoutine(MultiKill(rivals));
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
     }
@@ -98,7 +91,7 @@ public partial class HeroSI
             if (rival.Exists())
             {
                 rival.DieBy(DeathCauses.AREA_KILL, OBSERVER_NAME);
-                CameraFollower.Instance?.CameraShake(1.5f, 1.5f, 0.1f, 1f);
+                CameraFollower.Instance?.CameraShake(AREA_KILL_SHAKE, AREA_KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
                 var mode = VedivEdudizevGameMode.Instance;
                 if (mode != null) KillEffects(mode, rival.Transform.Position);
             }
@@ -116,7 +109,7 @@ public partial class HeroSI
     {
         var direction = Transform.Position - victim;
         direction = direction.Length() > 1e-5f ? Vector3.Normalize(direction) : Vector3.Zero;
-        var rotation = EulerMath.FromEuler(0f, 0f, MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI) - 180f);
+        var rotation = EulerMath.FromEuler(0f, 0f, MathF.Atan2(direction.Y, direction.X) * Mathf.RAD_2_DEG - 180f);
         var kill = mode.objectPoolKillEffects?.Get();
         var hit = mode.objectPoolHitEffects?.Get();
         if (kill != null)
@@ -131,52 +124,6 @@ public partial class HeroSI
             hit.SetQuaternion(rotation);
             hit.Deactivate(KILL_EFFECT_LIFETIME);
         }
-    }
-
-    /// <summary>The area-kill ring: from nothing it grows to full size in about 0.7 s while it fades out over twice that.</summary>
-    public IEnumerator<Wait> KillAreaZoneEffect(float changeDuration)
-    {
-        var ring = killAreaZone;
-        if (!ring.Exists()) yield break;
-        ring!.Transform.LocalScale = Vector3.Zero;
-        var currentColor = ring.color;
-        ring.color = currentColor with { a = KILL_AREA_RING_ALPHA };
-        yield return Wait.Frame;
-        killAreaZoneEffectScalingCoroutine = StartRoutine(Scaling(ring, changeDuration));
-        killAreaZoneEffectFadingCoroutine = StartRoutine(Fading(ring, currentColor, changeDuration));
-        yield return Wait.Frame;
-    }
-
-    private IEnumerator<Wait> Scaling(Engine.Rendering.SpriteRenderer ring, float changeDuration)
-    {
-        float velocityScale = 0f, currentScale = 0f;
-        const float targetScale = KILL_AREA_RING_SCALE, minDampValueScale = 0.0075f;
-        var dampingScale = changeDuration / SMOOTHING_SHARE;
-        while (true)
-        {
-            currentScale = Mathf.SmoothDamp(currentScale, targetScale, ref velocityScale, dampingScale, World.Clock.DeltaTime);
-            ring.Transform.LocalScale = new Vector3(currentScale, currentScale, currentScale);
-            yield return Wait.Frame;
-            var endDampValueScale = MathF.Abs(targetScale - currentScale);
-            if (endDampValueScale <= minDampValueScale) break;
-        }
-        ring.Transform.LocalScale = new Vector3(targetScale, targetScale, targetScale);
-    }
-
-    private IEnumerator<Wait> Fading(Engine.Rendering.SpriteRenderer ring, Color currentColor, float changeDuration)
-    {
-        float velocityFade = 0f, currentAlpha = KILL_AREA_RING_ALPHA;
-        const float targetAlpha = 0f, minDampValueFade = 0.00125f;
-        var dampingFade = 2f * changeDuration / SMOOTHING_SHARE;
-        while (true)
-        {
-            currentAlpha = Mathf.SmoothDamp(currentAlpha, targetAlpha, ref velocityFade, dampingFade, World.Clock.DeltaTime);
-            ring.color = currentColor with { a = currentAlpha };
-            yield return Wait.Frame;
-            var endDampValueFade = MathF.Abs(targetAlpha - currentAlpha);
-            if (endDampValueFade <= minDampValueFade) break;
-        }
-        ring.color = currentColor with { a = targetAlpha };
     }
 
     /// <summary>Jumps onto the nearest enemy in a flash of light; the cooldown runs even when nobody is left.</summary>
@@ -209,7 +156,7 @@ public partial class HeroSI
     /// <summary>While the match is Active, hands the arrow the living rivals every 0.1 s; hides it when the match ends.</summary>
     public IEnumerator<Wait> UpdateClosestTargetHint()
     {
-        while (IsGameState(GameState.Active))
+        while (VedivEdudizevGameMode.State == GameState.Active)
         {
             var mode = VedivEdudizevGameMode.Instance;
             if (closestTargetHint.Exists() && mode != null)
@@ -221,7 +168,7 @@ public partial class HeroSI
             }
             yield return Wait.Seconds(CLOSEST_TARGET_HINT_REFRESH);
         }
-        if (IsGameState(GameState.End) && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        if (VedivEdudizevGameMode.State == GameState.End && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
         yield return Wait.Frame;
     }
 

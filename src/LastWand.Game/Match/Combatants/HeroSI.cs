@@ -1,13 +1,9 @@
-using System.Globalization;
 using System.Numerics;
-using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Physics;
-using LastWand.Engine.Rendering;
 using LastWand.Engine.Routines;
 using LastWand.Engine.UI;
-using LastWand.Game.Content.Templates;
 using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Floor;
@@ -15,23 +11,19 @@ using LastWand.Game.Match.Pickups;
 using LastWand.Game.Match.Weapons;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
-using LastWand.Game.Sound;
 
 namespace LastWand.Game.Match.Combatants;
 
 /// <summary>
-/// The player's hero: set-up, the move stick, step sounds, the ability buttons with their cooldowns and keys,
-/// the deadly-floor test, pickups and the wall watchdog. Its attacks, teleport, target arrow and death are in
-/// <c>HeroSI.Attacks.cs</c>.
+/// The player's hero: set-up, the move stick, the ability buttons with their keys and cooldowns, the deadly-floor
+/// test and pickups. Its attacks, teleport, target arrow and death are in <c>HeroSI.Attacks.cs</c>; its footsteps
+/// (<see cref="HeroSteps"/>), its wall watchdog (<see cref="WallsWatchdog"/>) and the area-kill ring
+/// (<see cref="KillAreaRing"/>) are components of their own.
 /// </summary>
 public partial class HeroSI : PlayerSI
 {
     public const string TAG = "Hero";
-    public const float TIME_DELAY = 0.25f;
 
-    public const float WALLS_CHECK_INTERVAL = 0.1f;
-    public const string WALLS_OFF_GRID_WARNING = "EXTRAAAAAAABUG WALLS";
-    public const string WALLS_FIXED_WARNING = "WALL BUG FIXED";
 
     /// <summary>Health or mana a pickup gives.</summary>
     public const float PICKUP_VALUE = 20f;
@@ -39,32 +31,35 @@ public partial class HeroSI : PlayerSI
     /// <summary>Seconds a collect effect lives on the hero.</summary>
     public const float COLLECT_EFFECT_LIFETIME = 3f;
 
-    // Keys of the shown kill button and of the teleport, for keyboards.
-    public static readonly Key[] KILL_KEYS = { Key.K, Key.Q };
-    public static readonly Key[] TELEPORT_KEYS = { Key.L, Key.E };
+    /// <summary>Seconds a collected pickup takes to fly into the hero before it goes.</summary>
+    public const float PICKUP_FLIGHT_TIME = 1f;
 
-    public float time = TIME_DELAY;
-    public List<SoundClip> stepSounds = new();
-    public int stepSoundsCount;
+    /// <summary>The hero's name is written in nickname colour 1; the rivals' in colour 0.</summary>
+    public const int NICKNAME_COLOR_INDEX = 1;
+
     public bool canMove;
     public bool canKill;
     public bool canTeleport;
-    public Image? killMask;
-    public Text? killTimerText;
-    public SpriteRenderer? killAreaZone;
-    public Image? teleportMask;
-    public Text? teleportTimerText;
+
+    /// <summary>The shown kill button (the single kill's, or the area kill's with the extra abilities), which shows the kill cooldown.</summary>
+    public ButtonGameUI? killButton;
+
+    /// <summary>The teleport button, shown with the extra abilities, which shows the teleport cooldown.</summary>
+    public ButtonGameUI? teleportButton;
+
+    public KillAreaRing? killAreaRing;
     public VirtualJoystick? moveJoystick;
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;
     public WandSI? wandSI;
-    public bool isWallsFixedArea;
+    public HeroSteps? steps;
+    public WallsWatchdog? wallsWatchdog;
     public ClosestTargetHint? closestTargetHint;
     public bool isClosestTargetHintEnabled;
-    public int stepIndex;
-    public Routine? killAreaZoneEffectCoroutine;
-    public Routine? killAreaZoneEffectScalingCoroutine;
-    public Routine? killAreaZoneEffectFadingCoroutine;
+
+    // What a finished cooldown does, made once rather than at every kill or teleport.
+    private Action? killReady;
+    private Action? teleportReady;
 
     /// <summary>Where the foot is, in the plane; the hero's own position when it has no foot.</summary>
     public Vector2 FootPosition => (foot.Exists() ? foot!.Transform : Transform).Position2D;
@@ -78,11 +73,8 @@ public partial class HeroSI : PlayerSI
             if (body != null) body.bodyType = RigidbodyType2D.Kinematic;
         }
         SetModel();
-        SetNickname(Platform.Settings.GetString(OPN.Nickname, ""), 1);
+        SetNickname(Platform.Settings.GetString(OPN.Nickname, ""), NICKNAME_COLOR_INDEX);
         SetButtons();
-        var resources = GameResources.Instance;
-        if (resources != null) stepSounds.AddRange(resources.stepSounds);
-        stepSoundsCount = stepSounds.Count;
         StartRoutine(PreGameDelay());
     }
 
@@ -102,12 +94,12 @@ public partial class HeroSI : PlayerSI
     private void ReadKeys(bool vip)
     {
         var input = World.Input;
-        if (canKill && AnyKeyDown(input, KILL_KEYS))
+        if (canKill && AnyKeyDown(input, MatchKeys.KILL_KEYS))
         {
             if (vip) KillRivalsInArea();
             else KillRival();
         }
-        if (vip && canTeleport && AnyKeyDown(input, TELEPORT_KEYS)) TeleportToEnemy();
+        if (vip && canTeleport && AnyKeyDown(input, MatchKeys.TELEPORT_KEYS)) TeleportToEnemy();
     }
 
     private static bool AnyKeyDown(InputState input, Key[] keys)
@@ -122,48 +114,36 @@ public partial class HeroSI : PlayerSI
     {
         var ui = VedivEdudizevGameMode.Instance?.gameUI;
         if (ui == null) return;
-        var vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
-        if (ui.buttonsHolder.Exists())
+        if (VedivEdudizevGameMode.AreVipAbilitiesActivated())
         {
-            foreach (var child in ui.buttonsHolder!.Transform.Children.ToArray())
-            {
-                var go = child.GameObject;
-                switch (go.name)
-                {
-                    case GameUITemplate.KILL_BUTTON when !vip:
-                        (killMask, killTimerText) = Bind(go, OnKillButtonClick);
-                        break;
-                    case GameUITemplate.MULTI_KILL_BUTTON when vip:
-                        (killMask, killTimerText) = Bind(go, OnKillInAreaButtonClick);
-                        break;
-                    case GameUITemplate.TELEPORT_BUTTON when vip:
-                        (teleportMask, teleportTimerText) = Bind(go, OnTeleportButtonClick);
-                        break;
-                }
-            }
+            // The area kill shares the kill's cooldown, so its button shows that one.
+            killButton = Show(ui.multiKillButton, OnKillInAreaButtonClick);
+            teleportButton = Show(ui.teleportButton, OnTeleportButtonClick);
+        }
+        else
+        {
+            killButton = Show(ui.killButton, OnKillButtonClick);
         }
         moveJoystick = ui.moveJoystick;
         aimJoystick = ui.aimJoystick;
     }
 
-    private static (Image?, Text?) Bind(GameObject button, Action onClick)
+    private static ButtonGameUI? Show(ButtonGameUI? button, Action onClick)
     {
-        button.SetActive(true);
-        var record = button.GetComponent<ButtonGameUI>();
-        if (record?.timerText != null) record.timerText.text = "1";
-        button.GetComponent<Button>()?.onClick.AddListener(onClick);
-        return (record?.mask, record?.timerText);
+        if (!button.Exists()) return null;
+        button!.Show(onClick);
+        return button;
     }
 
     /// <summary>Waits for the match to leave Waiting, then for the countdown, and releases the hero.</summary>
     public IEnumerator<Wait> PreGameDelay()
     {
-        while (IsGameState(GameState.Waiting)) yield return Wait.Frame;
+        while (VedivEdudizevGameMode.State == GameState.Waiting) yield return Wait.Frame;
         yield return Wait.Seconds(VedivEdudizevGameMode.DELAY_BEFORE_GAME_IS_ACTIVE);
         canMove = true;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
         if (VedivEdudizevGameMode.AreVipAbilitiesActivated()) StartRoutine(ResetTeleportCooldown(VedivEdudizevGameMode.TELEPORT_COOLDOWN));
-        else StartRoutine(WallsBugFix());
+        else wallsWatchdog?.Watch();
     }
 
     /// <summary>Whether the foot stands on one of the grid's safe nodes (the hero's rule of <see cref="FloorSafety"/>).</summary>
@@ -179,21 +159,7 @@ public partial class HeroSI : PlayerSI
         Transform.Position = new Vector3(p.X + moveDirection.X * SPEED * dt, p.Y + moveDirection.Y * SPEED * dt, p.Z);
         modelAnimator?.SetFloat(RUN_MULTIPLIER_PARAMETER, moveDirection.Length());
 
-        if (moveDirection.LengthSquared() >= ZERO_DIRECTION_SQR)
-        {
-            if (time > 0f) time -= dt;
-            else
-            {
-                // An empty list plays nothing rather than failing every step.
-                if (stepSounds.Count > 0)
-                {
-                    stepIndex %= stepSounds.Count;
-                    SoundManager.Instance?.PlaySound(stepSounds[stepIndex]);
-                    stepIndex = (stepIndex + 1) % stepSounds.Count;
-                }
-                time = TIME_DELAY;
-            }
-        }
+        if (moveDirection.LengthSquared() >= ZERO_DIRECTION_SQR) steps?.Walk(dt);
 
         ChangeAnimatorState();
         var aim = aimJoystick.Exists() ? aimJoystick!.Direction : Vector2.Zero;
@@ -217,53 +183,21 @@ public partial class HeroSI : PlayerSI
         if (canTeleport) TeleportToEnemy();
     }
 
-    /// <summary>The kill cooldown: the button's cover empties and its label counts the seconds, then the kill is ready.</summary>
-    public IEnumerator<Wait> ResetKillCooldown(float timer)
+    /// <summary>The kill cooldown, shown on the kill button; then the kill is ready again, unless the hero has died.</summary>
+    public IEnumerator<Wait> ResetKillCooldown(float timer) => ButtonGameUI.Cooldown(killButton, World.Clock, timer, killReady ??= KillReady);
+
+    /// <summary>The teleport cooldown, shown on the teleport button; then the teleport is ready again, unless the hero has died.</summary>
+    public IEnumerator<Wait> ResetTeleportCooldown(float timer) =>
+        ButtonGameUI.Cooldown(teleportButton, World.Clock, timer, teleportReady ??= TeleportReady);
+
+    private void KillReady()
     {
-        var segment = 1f / timer;
-        while (timer > 0f)
-        {
-            ShowCooldown(killMask, killTimerText, segment * timer, timer);
-            timer -= World.Clock.DeltaTime;
-            yield return Wait.Frame;
-        }
         if (!isDied) canKill = true;
-        HideCooldown(killMask, killTimerText);
     }
 
-    /// <summary>The teleport cooldown, shown on the teleport button like the kill cooldown.</summary>
-    public IEnumerator<Wait> ResetTeleportCooldown(float timer)
+    private void TeleportReady()
     {
-        var segment = 1f / timer;
-        while (timer > 0f)
-        {
-            ShowCooldown(teleportMask, teleportTimerText, segment * timer, timer);
-            timer -= World.Clock.DeltaTime;
-            yield return Wait.Frame;
-        }
         if (!isDied) canTeleport = true;
-        HideCooldown(teleportMask, teleportTimerText);
-    }
-
-    private static void ShowCooldown(Image? mask, Text? label, float fill, float secondsLeft)
-    {
-        if (label.Exists() && !label!.GameObject.ActiveSelf)
-        {
-            label.GameObject.SetActive(true);
-            if (mask.Exists())
-            {
-                mask!.FillAmount = 1f;
-                mask.GameObject.SetActive(true);
-            }
-        }
-        if (mask.Exists()) mask!.FillAmount = fill;
-        if (label.Exists()) label!.text = MathF.Ceiling(secondsLeft).ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void HideCooldown(Image? mask, Text? label)
-    {
-        if (label.Exists()) label!.GameObject.SetActive(false);
-        if (mask.Exists()) mask!.GameObject.SetActive(false);
     }
 
     /// <summary>A pickup touched: its collect effect, its gift by name, and its flight into the hero.</summary>
@@ -285,7 +219,7 @@ public partial class HeroSI : PlayerSI
                 wandSI?.AddMana(PICKUP_VALUE);
                 break;
         }
-        pickup.Deactivate(1f, GameObject);
+        pickup.Deactivate(PICKUP_FLIGHT_TIME, GameObject);
         MatchEvents.Observer?.OnPickup(pickup.name);
     }
 
@@ -298,50 +232,5 @@ public partial class HeroSI : PlayerSI
         Destroy(effect, COLLECT_EFFECT_LIFETIME);
     }
 
-    // Only a "WallsFixer" area sets or clears the flag: the other triggers the hero brushes against (rivals,
-    // pickups) say nothing about walls, and letting them clear it would switch the watchdog back on inside an area.
-    public override void OnTriggerStay2D(Collider2D other)
-    {
-        if (other.isTrigger && other.GameObject.CompareTag(MapTemplate.WALLS_FIXER_TAG)) isWallsFixedArea = true;
-    }
-
-    public override void OnTriggerExit2D(Collider2D other)
-    {
-        if (other.GameObject.CompareTag(MapTemplate.WALLS_FIXER_TAG)) isWallsFixedArea = false;
-    }
-
-    /// <summary>Every 0.1 s of an Active match, outside "WallsFixer" areas, pulls the hero back when its foot is in a wall or off the grid.</summary>
-    public IEnumerator<Wait> WallsBugFix()
-    {
-        var walkablePosition = FootPosition;
-        while (true)
-        {
-            var grid = GridSystem.Instance;
-            if (IsGameState(GameState.Active) && !isWallsFixedArea && grid != null && grid.IsBuilt)
-            {
-                var at = FootPosition;
-                var cell = grid.GetNode(at);
-                if (cell == null)
-                {
-                    if (grid.walkableNodePositions.Count > 0)
-                    {
-                        walkablePosition = grid.walkableNodePositions[0];
-                        PlaceAt(walkablePosition);
-                    }
-                    Platform.Log.Warning(WALLS_OFF_GRID_WARNING);
-                }
-                else if (grid.GetWalkableNodeState(cell)) walkablePosition = at;
-                else
-                {
-                    PlaceAt(walkablePosition);
-                    Platform.Log.Warning(WALLS_FIXED_WARNING);
-                }
-            }
-            yield return Wait.Seconds(WALLS_CHECK_INTERVAL);
-        }
-    }
-
-    private void PlaceAt(Vector2 position) => Transform.Position = new Vector3(position, Transform.Position.Z);
-
-    private static bool IsGameState(GameState state) => GameController.Instance is { } controller && controller.gameState == state;
+    private static bool IsGameState(GameState state) => VedivEdudizevGameMode.State == state;
 }

@@ -44,7 +44,8 @@ public class PlayerSI : Player
     /// <summary>Floor effects register for deaths this far outside the view (a share of its size).</summary>
     public const float FLOOR_FX_VIEW_MARGIN = 0.15f;
 
-    private static readonly Vector3 HIT_EFFECT_OFFSET = new(-0.01f, 0.41f, 0f);
+    /// <summary>Where a hit effect appears, from the struck combatant's position: at its middle, a touch to the left.</summary>
+    protected static readonly Vector3 HIT_EFFECT_OFFSET = new(-0.01f, 0.41f, 0f);
 
     /// <summary>Combatant set-up: the HUD's health bar, full health, damage 20, the match's materials.</summary>
     public override void Start()

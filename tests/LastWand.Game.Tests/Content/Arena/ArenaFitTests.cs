@@ -67,13 +67,13 @@ public class ArenaFitTests
             using var f = new HeroFixture(mapFile: map, heroAt: start);
             f.State = GameState.Active;
             f.Release();
-            f.Hero.StartRoutine(f.Hero.WallsBugFix());
+            f.Hero.wallsWatchdog!.Watch();
             f.HoldMoveStick(towards);
             f.Game.Host.StepSeconds(0.5f);
             var foot = f.Hero.FootPosition;
             var drawn = DrawnEdge(art, foot, towards, wall);
             var gap = Vector2.Dot(drawn - foot, towards);
-            if (MathF.Abs(gap - HeroTemplate.BODY_RADIUS) > 0.04f || f.Game.Log.Contains(HeroSI.WALLS_FIXED_WARNING))
+            if (MathF.Abs(gap - HeroTemplate.BODY_RADIUS) > 0.04f || f.Game.Log.Contains(WallsWatchdog.WALLS_FIXED_WARNING))
                 faults.Add($"from ({x + dx}, {y + dy}) into {(wall ? "wall" : "water")} ({x}, {y}): stopped {gap:0.000} from the drawn edge");
         }
         Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults.Take(8))}");

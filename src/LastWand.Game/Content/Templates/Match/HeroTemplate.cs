@@ -6,13 +6,14 @@ using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates.Match;
 
 /// <summary>
 /// The hero as the match spawns it: the character on the hero layer with a moving body whose round foot the
-/// walls push back, the foot point the floor and wall tests use, the area-kill ring on the floor around it,
-/// the arrow to the closest rival and the wand in its hand.
+/// walls push back, the foot point the floor and wall tests use, its footsteps and wall watchdog, the area-kill
+/// ring on the floor around it, the arrow to the closest rival and the wand in its hand.
 /// </summary>
 public static class HeroTemplate
 {
@@ -36,20 +37,23 @@ public static class HeroTemplate
         root.AddComponent<CircleCollider2D>().radius = BODY_RADIUS;
 
         hero.foot = new GameObject(FOOT, root.Transform);
+        hero.steps = root.AddComponent<HeroSteps>();
+        hero.wallsWatchdog = root.AddComponent<WallsWatchdog>(w => w.hero = hero);
 
         var ring = new GameObject(KILL_AREA_ZONE, root.Transform);
-        ring.Transform.LocalScale = new Vector3(HeroSI.KILL_AREA_RING_SCALE, HeroSI.KILL_AREA_RING_SCALE, HeroSI.KILL_AREA_RING_SCALE);
-        hero.killAreaZone = ring.AddComponent<SpriteRenderer>(r =>
+        ring.Transform.LocalScale = new Vector3(KillAreaRing.FULL_SCALE, KillAreaRing.FULL_SCALE, KillAreaRing.FULL_SCALE);
+        var ringSprite = ring.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = GameArt.Get(EffectArt.KILL_AREA_RING);
             // Lies on the floor under everyone, invisible until an area kill.
             r.sortingOrder = ArenaLayers.SAFE_ISLANDS + 1;
             r.color = Color.White with { a = 0f };
         });
+        hero.killAreaRing = ring.AddComponent<KillAreaRing>(r => r.ring = ringSprite);
 
         var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);
-        hero.closestTargetHint = hint.GetComponent<Presentation.ClosestTargetHint>();
+        hero.closestTargetHint = hint.GetComponent<ClosestTargetHint>();
 
         WandTemplate.Attach(hero);
         return root;

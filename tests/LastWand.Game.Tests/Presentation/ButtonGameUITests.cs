@@ -1,0 +1,58 @@
+using System.Numerics;
+using LastWand.Game.Flow;
+using LastWand.Game.Tests.Match;
+
+namespace LastWand.Game.Tests.Presentation;
+
+public sealed class ButtonGameUITests
+{
+    [Fact]
+    public void The_kill_button_waits_out_its_cooldown_with_a_shrinking_cover_and_the_label_one()
+    {
+        using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
+        var rival = f.Rival(2.5f, 2f);
+        rival.isFrozen = true;
+        var record = f.Mode.gameUI!.killButton!;
+        Assert.True(record.GameObject.ActiveSelf);
+        Assert.Same(record, f.Hero.killButton);
+        Assert.False(f.Mode.gameUI.multiKillButton!.GameObject.ActiveSelf);
+        Assert.False(f.Mode.gameUI.teleportButton!.GameObject.ActiveSelf);
+
+        f.State = GameState.PreActive;
+        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canMove, 400));
+        var fills = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            f.Game.Host.Step();
+            fills.Add(record.mask!.FillAmount);
+            Assert.Equal("1", record.timerText!.text);
+        }
+        record.button!.Click();
+        Assert.False(rival.isDied);
+        Assert.True(fills.First() > 0.9f && fills.Last() < 0.55f);
+        Assert.Equal(fills.OrderByDescending(x => x), fills);
+
+        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canKill, 40));
+        Assert.False(record.mask!.GameObject.ActiveSelf);
+        Assert.False(record.timerText!.GameObject.ActiveSelf);
+        record.button.Click();
+        Assert.True(rival.isDied);
+    }
+
+    // The cooldown belongs to the ability, not to its button: the end screen hides the HUD, and a HUD may lack
+    // the button, yet the ability comes back after one second all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cooldown_ends_after_its_second_with_the_hud_hidden_or_without_a_button(bool withoutButton)
+    {
+        using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
+        if (withoutButton) f.Hero.killButton = null;
+        f.Hero.StartRoutine(f.Hero.ResetKillCooldown(1f));
+        f.Mode.gameUI!.GameObject.SetActive(false);
+
+        f.Game.Host.Step(55);
+        Assert.False(f.Hero.canKill);
+        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canKill, 10));
+    }
+}
