@@ -33,9 +33,9 @@ public sealed class BotSenses
     {
         var hero = mode.heroSI;
         if (!hero.Exists() || hero!.isDied) return false;
-        var state = GameController.Instance?.gameState ?? GameState.Waiting;
+        var state = GameController.State;
         view.Active = state == GameState.Active;
-        view.Vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
+        view.Vip = VedivEdudizevGameMode.IsVipMatch;
         view.GameTime = world.Clock.GameTime;
 
         var position = hero.Transform.Position;

@@ -52,7 +52,7 @@ public sealed class HeroBot : IFrameHook
             return;
         }
         // Input while the bot has the hero is the player taking it back; on the end screen it only picks what comes next.
-        if (GameController.Instance is not { gameState: GameState.End } && PlayerTakeover.Detect(world.Input))
+        if (GameController.State != GameState.End && PlayerTakeover.Detect(world.Input))
         {
             HandedBack = true;
             controls?.Release(world.Input);

@@ -32,7 +32,7 @@ public sealed partial class VedivEdudizevGameMode
     /// <summary>After <paramref name="player"/> left <see cref="players"/>: the hero's death loses, the hero alone wins.</summary>
     public void CheckEndGameStatus(GameObject player)
     {
-        if (State != GameState.Active) return;
+        if (GameController.State != GameState.Active) return;
         bool victory;
         if (GameObjectHelper.HasComponent<HeroSI>(player)) victory = false;
         else if (players.Count == 1) victory = true;

@@ -29,7 +29,7 @@ public sealed partial class VedivEdudizevGameMode
     public IEnumerator<Wait> FailedPlayersSpawnCo()
     {
         yield return Wait.Frame;
-        while (State == GameState.Active)
+        while (GameController.State == GameState.Active)
         {
             yield return Wait.Frame;
             if (itterations > 0 && rival != null)

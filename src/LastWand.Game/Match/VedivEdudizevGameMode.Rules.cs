@@ -83,7 +83,7 @@ public sealed partial class VedivEdudizevGameMode
     public IEnumerator<Wait> RivalsKillLoopCo()
     {
         yield return Wait.Seconds(KILL_LOOP_START_DELAY);
-        while (State == GameState.Active)
+        while (GameController.State == GameState.Active)
         {
             // Deaths during the pass shift later entries down, so the length is read afresh at every step.
             for (int i = 0; i < players.Count; i++)
@@ -148,7 +148,7 @@ public sealed partial class VedivEdudizevGameMode
         yield return Wait.Frame;
         var nodes = GridSystem.Instance?.walkableNodePositions;
         int w = nodes?.Count ?? 0;
-        while (State == GameState.Active)
+        while (GameController.State == GameState.Active)
         {
             yield return Wait.Seconds(PICKUP_INTERVAL);
             if (w == 0) continue;

@@ -275,18 +275,15 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         else if (tutorialPopup != null) Instantiate(tutorialPopup);
         var sound = SoundManager.Instance;
         sound?.PlayMusic(sound.gameMusicSI);
-        while (State == GameState.Waiting) yield return Wait.Frame;
+        while (GameController.State == GameState.Waiting) yield return Wait.Frame;
         // The tutorial popup moves the state itself when it closes.
-        ReportState(State);
+        ReportState(GameController.State);
         yield return Wait.Seconds(DELAY_BEFORE_GAME_IS_ACTIVE);
         SetState(GameState.Active);
         StartRoutine(RivalsKillLoopCo());
         StartRoutine(FailedPlayersSpawnCo());
         if (!VipAbilities) StartRoutine(SpawnPickupItemsCo());
     }
-
-    /// <summary>The match state of the scene's game controller; Waiting when there is none.</summary>
-    public static GameState State => GameController.Instance?.gameState ?? GameState.Waiting;
 
     private GameState? reportedState;
 

@@ -30,7 +30,7 @@ public sealed class MainHint : Behaviour
 
     public override void Update()
     {
-        if (GameController.Instance?.gameState == GameState.End) Destroy(GameObject);
+        if (GameController.State == GameState.End) Destroy(GameObject);
     }
 
     private IEnumerator<Wait> ShowCo()

@@ -122,6 +122,7 @@ public sealed class SwitchJoystickButton : Behaviour
     /// <summary>Cooldown with its display: waits while the match is still waiting, shows the full seconds for <paramref name="delay"/> s, counts down, then unlocks.</summary>
     public IEnumerator<Wait> ResetButtonCooldown(float timer, float delay)
     {
+        // Only a match that is still waiting holds the cooldown back; a switch outside a match starts it at once.
         while (GameController.Instance is { gameState: GameState.Waiting }) yield return Wait.Frame;
         var segment = 1f / timer;
         if (delay != 0f)

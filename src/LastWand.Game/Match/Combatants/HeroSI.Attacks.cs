@@ -156,7 +156,7 @@ public partial class HeroSI
     /// <summary>While the match is Active, hands the arrow the living rivals every 0.1 s; hides it when the match ends.</summary>
     public IEnumerator<Wait> UpdateClosestTargetHint()
     {
-        while (VedivEdudizevGameMode.State == GameState.Active)
+        while (GameController.State == GameState.Active)
         {
             var mode = VedivEdudizevGameMode.Instance;
             if (closestTargetHint.Exists() && mode != null)
@@ -168,7 +168,7 @@ public partial class HeroSI
             }
             yield return Wait.Seconds(CLOSEST_TARGET_HINT_REFRESH);
         }
-        if (VedivEdudizevGameMode.State == GameState.End && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        if (GameController.State == GameState.End && closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
         yield return Wait.Frame;
     }
 

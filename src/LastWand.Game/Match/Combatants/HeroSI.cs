@@ -67,7 +67,7 @@ public partial class HeroSI : PlayerSI
     public override void Start()
     {
         base.Start();
-        if (VedivEdudizevGameMode.AreVipAbilitiesActivated())
+        if (VedivEdudizevGameMode.IsVipMatch)
         {
             var body = GetComponent<Rigidbody2D>();
             if (body != null) body.bodyType = RigidbodyType2D.Kinematic;
@@ -81,8 +81,8 @@ public partial class HeroSI : PlayerSI
     public override void Update()
     {
         if (isDied) return;
-        var vip = VedivEdudizevGameMode.AreVipAbilitiesActivated();
-        if (!vip && IsGameState(GameState.Active) && FloorSafety.KillsFootAt(FootPosition))
+        var vip = VedivEdudizevGameMode.IsVipMatch;
+        if (!vip && GameController.State == GameState.Active && FloorSafety.KillsFootAt(FootPosition))
         {
             Die();
             return;
@@ -114,7 +114,7 @@ public partial class HeroSI : PlayerSI
     {
         var ui = VedivEdudizevGameMode.Instance?.gameUI;
         if (ui == null) return;
-        if (VedivEdudizevGameMode.AreVipAbilitiesActivated())
+        if (VedivEdudizevGameMode.IsVipMatch)
         {
             // The area kill shares the kill's cooldown, so its button shows that one.
             killButton = Show(ui.multiKillButton, OnKillInAreaButtonClick);
@@ -138,11 +138,11 @@ public partial class HeroSI : PlayerSI
     /// <summary>Waits for the match to leave Waiting, then for the countdown, and releases the hero.</summary>
     public IEnumerator<Wait> PreGameDelay()
     {
-        while (VedivEdudizevGameMode.State == GameState.Waiting) yield return Wait.Frame;
+        while (GameController.State == GameState.Waiting) yield return Wait.Frame;
         yield return Wait.Seconds(VedivEdudizevGameMode.DELAY_BEFORE_GAME_IS_ACTIVE);
         canMove = true;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
-        if (VedivEdudizevGameMode.AreVipAbilitiesActivated()) StartRoutine(ResetTeleportCooldown(VedivEdudizevGameMode.TELEPORT_COOLDOWN));
+        if (VedivEdudizevGameMode.IsVipMatch) StartRoutine(ResetTeleportCooldown(VedivEdudizevGameMode.TELEPORT_COOLDOWN));
         else wallsWatchdog?.Watch();
     }
 
@@ -232,5 +232,4 @@ public partial class HeroSI : PlayerSI
         Destroy(effect, COLLECT_EFFECT_LIFETIME);
     }
 
-    private static bool IsGameState(GameState state) => VedivEdudizevGameMode.State == state;
 }

@@ -57,7 +57,7 @@ public partial class RivalSI
             if (done) return false;
             if (!waitedForTheMatch)
             {
-                var state = VedivEdudizevGameMode.State;
+                var state = GameController.State;
                 if (state == GameState.Waiting)
                 {
                     Current = Wait.Frame;

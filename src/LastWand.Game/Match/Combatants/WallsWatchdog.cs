@@ -46,7 +46,7 @@ public sealed class WallsWatchdog : Behaviour
         while (true)
         {
             var grid = GridSystem.Instance;
-            if (VedivEdudizevGameMode.State == GameState.Active && !isWallsFixedArea && grid != null && grid.IsBuilt)
+            if (GameController.State == GameState.Active && !isWallsFixedArea && grid != null && grid.IsBuilt)
             {
                 var at = FootPosition;
                 var cell = grid.GetNode(at);

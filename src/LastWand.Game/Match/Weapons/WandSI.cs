@@ -68,8 +68,7 @@ public sealed class WandSI : Behaviour
     /// <summary>Mana bookkeeping, then the ray on or off.</summary>
     public override void Update()
     {
-        var state = GameController.Instance?.gameState;
-        if (state != GameState.Active)
+        if (GameController.State != GameState.Active)
         {
             if (isBeamCreated) RemoveBeam();
             var hero = weapon?.hero;
