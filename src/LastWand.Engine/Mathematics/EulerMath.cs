@@ -5,8 +5,6 @@ namespace LastWand.Engine.Mathematics;
 /// <summary>Euler angles in degrees, applied about z, then x, then y.</summary>
 public static class EulerMath
 {
-    private const float DEG_TO_RAD = MathF.PI / 180f;
-    private const float RAD_TO_DEG = 180f / MathF.PI;
 
     /// <remarks>
     /// Built from scalar sines and cosines rather than the library's yaw-pitch-roll quaternion, whose vector sine
@@ -15,7 +13,7 @@ public static class EulerMath
     /// </remarks>
     public static Quaternion FromEuler(Vector3 degrees)
     {
-        float halfRoll = degrees.Z * DEG_TO_RAD * 0.5f, halfPitch = degrees.X * DEG_TO_RAD * 0.5f, halfYaw = degrees.Y * DEG_TO_RAD * 0.5f;
+        float halfRoll = degrees.Z * Mathf.DEG_2_RAD * 0.5f, halfPitch = degrees.X * Mathf.DEG_2_RAD * 0.5f, halfYaw = degrees.Y * Mathf.DEG_2_RAD * 0.5f;
         float sr = MathF.Sin(halfRoll), cr = MathF.Cos(halfRoll);
         float sp = MathF.Sin(halfPitch), cp = MathF.Cos(halfPitch);
         float sy = MathF.Sin(halfYaw), cy = MathF.Cos(halfYaw);
@@ -46,7 +44,7 @@ public static class EulerMath
             y = MathF.Atan2(-m.M13, m.M11);
             z = 0;
         }
-        return Normalize(new Vector3(x * RAD_TO_DEG, y * RAD_TO_DEG, z * RAD_TO_DEG));
+        return Normalize(new Vector3(x * Mathf.RAD_2_DEG, y * Mathf.RAD_2_DEG, z * Mathf.RAD_2_DEG));
     }
 
     public static Vector3 Normalize(Vector3 degrees) => new(Wrap(degrees.X), Wrap(degrees.Y), Wrap(degrees.Z));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastWand.Engine.Mathematics;
 using Rect = LastWand.Engine.Mathematics.Rect;
 
 namespace LastWand.Engine.UI;
@@ -69,7 +70,7 @@ public static class ImageFill
     // A point on the edge of the square [−1, 1]² in the direction of the angle.
     private static Vector2 EdgePoint(float degrees)
     {
-        var rad = degrees * (MathF.PI / 180f);
+        var rad = degrees * Mathf.DEG_2_RAD;
         var d = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         var m = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
         return d / m;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastWand.Engine.Core;
+using LastWand.Engine.Mathematics;
 using Rect = LastWand.Engine.Mathematics.Rect;
 
 namespace LastWand.Engine.UI;
@@ -23,7 +24,7 @@ public readonly struct UISpace
     public float PixelScale => MathF.Sqrt(MathF.Abs(ToScreen.GetDeterminant()));
 
     /// <summary>Rotation on screen in degrees, counter-clockwise.</summary>
-    public float ScreenRotation => MathF.Atan2(ToScreen.M12, ToScreen.M11) * (180f / MathF.PI);
+    public float ScreenRotation => MathF.Atan2(ToScreen.M12, ToScreen.M11) * Mathf.RAD_2_DEG;
 
     /// <summary>True when the element is mirrored on screen (an odd number of flips up its parents).</summary>
     public bool IsMirrored => ToScreen.GetDeterminant() < 0;

@@ -47,7 +47,7 @@ public sealed class MatchTally : IMatchObserver
 
     public void OnDeath(string victim, string cause, string? killer, Vector2 position)
     {
-        if (victim == "hero")
+        if (victim == PlayerKinds.HERO)
         {
             HeroDeathCause ??= cause;
             return;

@@ -33,13 +33,8 @@ public partial class HeroSI
     public const float TELEPORT_EFFECT_LIFETIME = 3f;
     public const float KILL_EFFECT_LIFETIME = 1f;
 
-    /// <summary>The mode's name in the usage statistics.</summary>
-    public const string MODE_NAME = VedivEdudizevGameMode.GAME_NAME;
     public const string DIE_BY_PLAYER = "Die_by_Player";
     public const string DIE_BY_FLOOR = "Die_by_Floor";
-
-    /// <summary>How the match log names the hero.</summary>
-    public const string OBSERVER_NAME = PlayerKinds.HERO;
 
     /// <summary>Kills the nearest rival when it stands closer than 1.1, and lunges onto it.</summary>
     public void KillRival()
@@ -53,7 +48,7 @@ public partial class HeroSI
 
         canKill = false;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
-        target.GetComponent<RivalSI>()?.DieBy(DeathCauses.KILL_BUTTON, OBSERVER_NAME);
+        target.GetComponent<RivalSI>()?.DieBy(DeathCauses.KILL_BUTTON, PlayerKinds.HERO);
         CameraFollower.Instance?.CameraShake(KILL_SHAKE, KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
         KillEffects(mode!, at);
         Transform.Position = at;
@@ -90,7 +85,7 @@ public partial class HeroSI
             var rival = nearestRivals[i];
             if (rival.Exists())
             {
-                rival.DieBy(DeathCauses.AREA_KILL, OBSERVER_NAME);
+                rival.DieBy(DeathCauses.AREA_KILL, PlayerKinds.HERO);
                 CameraFollower.Instance?.CameraShake(AREA_KILL_SHAKE, AREA_KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
                 var mode = VedivEdudizevGameMode.Instance;
                 if (mode != null) KillEffects(mode, rival.Transform.Position);
@@ -101,14 +96,13 @@ public partial class HeroSI
         if (rivalsDestroyed >= count) yield break;
         Platform.Log.Warning(MULTI_KILL_WARNING);
         foreach (var rival in nearestRivals)
-            if (rival.Exists()) rival.DieBy(DeathCauses.AREA_KILL, OBSERVER_NAME);
+            if (rival.Exists()) rival.DieBy(DeathCauses.AREA_KILL, PlayerKinds.HERO);
     }
 
     // A kill effect on the victim and a hit effect pointing from the hero towards it, both gone after 1 s.
     private void KillEffects(VedivEdudizevGameMode mode, Vector3 victim)
     {
-        var direction = Transform.Position - victim;
-        direction = direction.Length() > 1e-5f ? Vector3.Normalize(direction) : Vector3.Zero;
+        var direction = Direction(Transform.Position - victim);
         var rotation = EulerMath.FromEuler(0f, 0f, MathF.Atan2(direction.Y, direction.X) * Mathf.RAD_2_DEG - 180f);
         var kill = mode.objectPoolKillEffects?.Get();
         var hit = mode.objectPoolHitEffects?.Get();
@@ -197,8 +191,8 @@ public partial class HeroSI
         }
 
         var mode = VedivEdudizevGameMode.Instance;
-        Platform.Statistics.Progression(ProgressionStatus.Fail, MODE_NAME, mode?.gameModeSubIndexName ?? "", cause);
-        MatchEvents.Observer?.OnDeath(OBSERVER_NAME, logCause, killer, Transform.Position2D);
+        Platform.Statistics.Progression(ProgressionStatus.Fail, VedivEdudizevGameMode.GAME_NAME, mode?.gameModeSubIndexName ?? "", cause);
+        MatchEvents.Observer?.OnDeath(PlayerKinds.HERO, logCause, killer, Transform.Position2D);
         mode?.BookDeath(this);
     }
 

@@ -205,18 +205,21 @@ public class PlayerSI : Player
     /// <summary>What the combatant's body keeps and loses once it lies dead, as the match books the death.</summary>
     public virtual void LayDownBody() { }
 
-    /// <summary>The unit vector along <paramref name="v"/>; zero when it is no longer than 1e-5.</summary>
+    /// <summary>A vector no longer than this has no direction.</summary>
+    public const float MIN_DIRECTION_LENGTH = 1e-5f;
+
+    /// <summary>The unit vector along <paramref name="v"/>; zero when it is no longer than <see cref="MIN_DIRECTION_LENGTH"/>.</summary>
     public static Vector2 Direction(Vector2 v)
     {
         var length = v.Length();
-        return length > 1e-5f ? v / length : Vector2.Zero;
+        return length > MIN_DIRECTION_LENGTH ? v / length : Vector2.Zero;
     }
 
-    /// <summary>The unit vector along <paramref name="v"/> over all three axes; zero when it is no longer than 1e-5.</summary>
+    /// <summary>The unit vector along <paramref name="v"/> over all three axes; zero when it is no longer than <see cref="MIN_DIRECTION_LENGTH"/>.</summary>
     public static Vector3 Direction(Vector3 v)
     {
         var length = v.Length();
-        return length > 1e-5f ? v / length : Vector3.Zero;
+        return length > MIN_DIRECTION_LENGTH ? v / length : Vector3.Zero;
     }
 
     public void Dissolve() => modelAnimator?.SetTrigger(DISSOLVE_TRIGGER);

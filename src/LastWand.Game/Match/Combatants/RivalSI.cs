@@ -41,8 +41,6 @@ public partial class RivalSI : PlayerSI
 
     public const float ICE_CUBE_REMOVAL_DELAY = 1f;
 
-    /// <summary>Squared length below which a direction is no movement.</summary>
-    private const float ZERO_MOVE_SQR = 9.99999944e-11f;
 
     // When the body's name plate goes and when the body itself goes (taken back for a replacement or destroyed).
     private float nameGoesAt = float.PositiveInfinity;
@@ -140,7 +138,7 @@ public partial class RivalSI : PlayerSI
 
     public void MoveTo(Vector2 direction)
     {
-        if (direction.LengthSquared() < ZERO_MOVE_SQR) return;
+        if (direction.LengthSquared() < ZERO_DIRECTION_SQR) return;
         var step = direction * (SPEED * World.Clock.DeltaTime);
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);

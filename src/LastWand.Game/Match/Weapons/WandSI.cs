@@ -48,7 +48,6 @@ public sealed class WandSI : Behaviour
     /// <summary>Seconds a kill or burn effect stays on before it returns to its pool; also the ice cube's last second.</summary>
     public const float HIT_EFFECT_LIFETIME = 1f;
 
-    private const float AIM_HELD_SQUARED = 1e-10f;
 
     /// <summary>Binds the switch and the bar, fills the mana, sets the beam's texture values and what the ray meets.</summary>
     public override void Start()
@@ -80,7 +79,7 @@ public sealed class WandSI : Behaviour
 
         if (wandIndex != wandCreatedIndex && isBeamCreated) RemoveBeam();
         var aim = AimDirection();
-        if (aim.LengthSquared() >= AIM_HELD_SQUARED && canCast) CastMagicRay();
+        if (aim.LengthSquared() >= Player.ZERO_DIRECTION_SQR && canCast) CastMagicRay();
         else if (isBeamCreated) RemoveBeam();
     }
 
