@@ -10,7 +10,7 @@ public class OcclusionCoverTests
     [InlineData(80f, 20f, 120f, 60f, true)]
     [InlineData(150f, 20f, 210f, 60f, false)]
     [InlineData(80f, 90f, 120f, 130f, false)]
-    public void Only_what_lies_wholly_under_the_later_covers_is_hidden(float x0, float y0, float x1, float y1, bool hidden)
+    public void OnlyWhatLiesWhollyUnderTheLaterCoversIsHidden(float x0, float y0, float x1, float y1, bool hidden)
     {
         var cover = new OcclusionCover();
         cover.Add(5, 0, 0, 100, 100);
@@ -26,7 +26,7 @@ public class OcclusionCoverTests
     // A gap holding a pixel centre (100.5) shows what lies beneath; one between two centres does not.
     [InlineData(100.2f, 100.8f, false)]
     [InlineData(100.6f, 101.4f, true)]
-    public void Pieces_laid_edge_to_edge_close_up_down_to_the_pixel(float firstEnds, float secondStarts, bool hidden)
+    public void PiecesLaidEdgeToEdgeCloseUpDownToThePixel(float firstEnds, float secondStarts, bool hidden)
     {
         var cover = new OcclusionCover();
         cover.Add(5, -50.25f, -50.25f, firstEnds, 300.75f);
@@ -40,7 +40,7 @@ public class OcclusionCoverTests
     [InlineData(1100f, 600f, 1600f, 1000f, true)]
     // On screen, past the cover's edge.
     [InlineData(900f, 300f, 1100f, 400f, false)]
-    public void Only_the_part_on_screen_needs_covering(float x0, float y0, float x1, float y1, bool hidden)
+    public void OnlyThePartOnScreenNeedsCovering(float x0, float y0, float x1, float y1, bool hidden)
     {
         var cover = new OcclusionCover();
         cover.Clear(1280, 720);
@@ -50,7 +50,7 @@ public class OcclusionCoverTests
     }
 
     [Fact]
-    public void A_cover_drawn_before_a_picture_does_not_hide_it()
+    public void ACoverDrawnBeforeAPictureDoesNotHideIt()
     {
         var cover = new OcclusionCover();
         cover.Add(3, 0, 0, 100, 100);
@@ -62,7 +62,7 @@ public class OcclusionCoverTests
     }
 
     [Fact]
-    public void The_opaque_area_of_a_picture_is_its_solid_middle_or_nothing_when_it_has_a_hole()
+    public void TheOpaqueAreaOfAPictureIsItsSolidMiddleOrNothingWhenItHasAHole()
     {
         const int w = 8, h = 6;
         var pixels = new byte[w * h * 4];

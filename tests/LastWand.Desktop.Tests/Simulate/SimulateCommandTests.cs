@@ -18,7 +18,7 @@ public sealed class SimulateCommandTests
     [InlineData("--size", "9")]
     [InlineData("--matches")]
     [InlineData("--frobnicate")]
-    public void Bad_options_print_the_usage_and_exit_2(params string[] args)
+    public void BadOptionsPrintTheUsageAndExit2(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
 
@@ -29,7 +29,7 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void A_json_file_that_cannot_be_written_stops_the_run_before_it_starts()
+    public void AJsonFileThatCannotBeWrittenStopsTheRunBeforeItStarts()
     {
         var (code, stdout, stderr) = Run("--json", "/nonexistent-folder/run.jsonl");
 
@@ -39,7 +39,7 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void Off_a_terminal_it_prints_a_line_per_match_in_order_then_the_table_and_the_last_line()
+    public void OffATerminalItPrintsALinePerMatchInOrderThenTheTableAndTheLastLine()
     {
         var json = Path.Combine(Path.GetTempPath(), "lastwand-simulate-" + Guid.NewGuid().ToString("N") + ".jsonl");
         try

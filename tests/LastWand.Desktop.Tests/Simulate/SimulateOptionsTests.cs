@@ -6,7 +6,7 @@ namespace LastWand.Desktop.Tests.Simulate;
 public sealed class SimulateOptionsTests
 {
     [Fact]
-    public void Every_option_is_read_in_both_spellings()
+    public void EveryOptionIsReadInBothSpellings()
     {
         var options = SimulateOptions.Parse(new[] { "--size", "2", "--matches=7", "--seed", "-4", "--vip", "--jobs=3", "--json", "out.jsonl", "--time-limit", "30" }, out var problem);
 
@@ -16,7 +16,7 @@ public sealed class SimulateOptionsTests
     }
 
     [Fact]
-    public void With_no_options_it_plays_twenty_of_the_smallest_size_on_every_core()
+    public void WithNoOptionsItPlaysTwentyOfTheSmallestSizeOnEveryCore()
     {
         var options = SimulateOptions.Parse(Array.Empty<string>(), out _)!.Plan;
 
@@ -37,7 +37,7 @@ public sealed class SimulateOptionsTests
     [InlineData("--vip=yes", "--vip takes no value")]
     [InlineData("--players 5", "unknown option \"--players\"")]
     [InlineData("100", "unknown option \"100\"")]
-    public void A_bad_option_is_named(string args, string expected)
+    public void ABadOptionIsNamed(string args, string expected)
     {
         var options = SimulateOptions.Parse(args.Split(' '), out var problem);
 

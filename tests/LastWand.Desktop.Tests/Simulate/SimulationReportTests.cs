@@ -17,7 +17,7 @@ public sealed class SimulationReportTests
     };
 
     [Fact]
-    public void The_last_line_counts_the_outcomes_and_takes_the_median_of_the_decided_matches()
+    public void TheLastLineCountsTheOutcomesAndTakesTheMedianOfTheDecidedMatches()
     {
         var matches = new[]
         {
@@ -34,7 +34,7 @@ public sealed class SimulationReportTests
     }
 
     [Fact]
-    public void A_match_cut_off_at_the_limit_is_shown_as_still_undecided()
+    public void AMatchCutOffAtTheLimitIsShownAsStillUndecided()
     {
         var s = new SimulationSummary(new[] { Match(0, MatchOutcome.CutOff, 900f, 54000) }, 1.0);
 

@@ -45,7 +45,7 @@ public class AddressOpenerTests
 
     [Theory]
     [MemberData(nameof(Addresses))]
-    public void Only_web_and_store_addresses_are_opened(string address, string? opened)
+    public void OnlyWebAndStoreAddressesAreOpened(string address, string? opened)
     {
         var log = new MemoryLog();
         var launcher = new RecordingLauncher();
@@ -71,7 +71,7 @@ public class AddressOpenerTests
     [InlineData(AddressOpener.DesktopPlatform.Linux, "xdg-open")]
     [InlineData(AddressOpener.DesktopPlatform.MacOS, "open")]
     [InlineData(AddressOpener.DesktopPlatform.Windows, "explorer.exe")]
-    public void Each_desktop_uses_its_own_handler(AddressOpener.DesktopPlatform platform, string program)
+    public void EachDesktopUsesItsOwnHandler(AddressOpener.DesktopPlatform platform, string program)
     {
         var start = AddressOpener.StartInfoFor("https://example.org/", platform);
 
@@ -80,7 +80,7 @@ public class AddressOpenerTests
     }
 
     [Fact]
-    public void Missing_handler_is_logged_and_reported_as_not_opened()
+    public void MissingHandlerIsLoggedAndReportedAsNotOpened()
     {
         var log = new MemoryLog();
         var launcher = new RecordingLauncher { failure = new Win32Exception(2, "No such file or directory") };

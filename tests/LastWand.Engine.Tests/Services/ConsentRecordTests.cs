@@ -6,7 +6,7 @@ namespace LastWand.Engine.Tests.Services;
 public class ConsentRecordTests
 {
     [Fact]
-    public void Consent_is_unanswered_until_recorded_and_persists_across_runs()
+    public void ConsentIsUnansweredUntilRecordedAndPersistsAcrossRuns()
     {
         using var folder = new TempFolder();
         var paths = DataPaths.InDirectory(folder.Path);
@@ -29,7 +29,7 @@ public class ConsentRecordTests
     [Theory]
     [InlineData("""{"type": "int", "value": 1}""")]
     [InlineData("""{"type": "bool", "value": "yes"}""")]
-    public void Consent_entry_that_is_not_a_bool_counts_as_unanswered(string entry)
+    public void ConsentEntryThatIsNotABoolCountsAsUnanswered(string entry)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("settings.json"), $$$"""{"{{{ConsentRecord.KEY}}}": {{{entry}}}}""");

@@ -18,7 +18,7 @@ public class DataPathsTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Folders_come_from_the_data_dir_or_the_environment(string label, string? dataDir, Dictionary<string, string> env,
+    public void FoldersComeFromTheDataDirOrTheEnvironment(string label, string? dataDir, Dictionary<string, string> env,
         string config, string data, string state)
     {
         var paths = DataPaths.Resolve(dataDir, env);
@@ -32,7 +32,7 @@ public class DataPathsTests
     }
 
     [Fact]
-    public void Folders_are_created_on_first_write_only()
+    public void FoldersAreCreatedOnFirstWriteOnly()
     {
         using var folder = new TempFolder();
         var paths = DataPaths.Resolve(null, new Dictionary<string, string> { ["HOME"] = folder.Path });

@@ -7,7 +7,7 @@ public class FileLogTests
     private static readonly FixedTime TIME = new(new DateTimeOffset(2026, 3, 4, 5, 6, 7, 89, TimeSpan.FromHours(2)));
 
     [Fact]
-    public void Each_message_is_one_stamped_line_in_the_file_and_on_the_echo()
+    public void EachMessageIsOneStampedLineInTheFileAndOnTheEcho()
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "state", "lastwand.log");
@@ -32,7 +32,7 @@ public class FileLogTests
     }
 
     [Fact]
-    public void Log_is_appended_across_runs()
+    public void LogIsAppendedAcrossRuns()
     {
         using var folder = new TempFolder();
         var path = folder.File("lastwand.log");
@@ -43,7 +43,7 @@ public class FileLogTests
     }
 
     [Fact]
-    public void Log_that_cannot_be_opened_falls_back_to_the_echo_with_one_warning()
+    public void LogThatCannotBeOpenedFallsBackToTheEchoWithOneWarning()
     {
         using var folder = new TempFolder();
         var echo = new StringWriter();
@@ -61,7 +61,7 @@ public class FileLogTests
     }
 
     [Fact]
-    public void Several_copies_sharing_the_file_keep_every_line_whole()
+    public void SeveralCopiesSharingTheFileKeepEveryLineWhole()
     {
         using var folder = new TempFolder();
         var path = folder.File("lastwand.log");
@@ -85,7 +85,7 @@ public class FileLogTests
     }
 
     [Fact]
-    public void A_full_log_is_rotated_keeping_the_previous_file()
+    public void AFullLogIsRotatedKeepingThePreviousFile()
     {
         using var folder = new TempFolder();
         var path = folder.File("lastwand.log");

@@ -17,7 +17,7 @@ public class JsonSettingsStoreTests : IDisposable
     private JsonSettingsStore Open() => JsonSettingsStore.Open(SettingsPath, log);
 
     [Fact]
-    public void Every_type_survives_a_save_and_reload_exactly()
+    public void EveryTypeSurvivesASaveAndReloadExactly()
     {
         var floats = new[] { 0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, 16777217f, float.NaN, float.PositiveInfinity, float.NegativeInfinity };
         var store = Open();
@@ -47,7 +47,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void File_has_the_documented_shape()
+    public void FileHasTheDocumentedShape()
     {
         var store = Open();
         store.SetInt("Count", 3);
@@ -64,7 +64,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Writes_are_visible_at_once_and_reach_disk_only_on_save()
+    public void WritesAreVisibleAtOnceAndReachDiskOnlyOnSave()
     {
         var store = Open();
         Assert.False(store.HasKey("Volume"));
@@ -85,7 +85,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Save_keeps_the_previous_file_as_backup_and_leaves_no_temporary_files()
+    public void SaveKeepsThePreviousFileAsBackupAndLeavesNoTemporaryFiles()
     {
         var store = Open();
         store.SetInt("Games", 1);
@@ -120,7 +120,7 @@ public class JsonSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void Damaged_file_is_moved_aside_and_reads_as_defaults(string label, byte[] content)
+    public void DamagedFileIsMovedAsideAndReadsAsDefaults(string label, byte[] content)
     {
         File.WriteAllBytes(SettingsPath, content);
 
@@ -139,7 +139,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_file_falls_back_to_the_backup()
+    public void DamagedFileFallsBackToTheBackup()
     {
         var store = Open();
         store.SetString("Nickname", "Player1234");
@@ -155,7 +155,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_file_and_damaged_backup_give_defaults()
+    public void DamagedFileAndDamagedBackupGiveDefaults()
     {
         File.WriteAllText(SettingsPath, "{");
         File.WriteAllText(SettingsPath + ".bak", "[]");
@@ -191,7 +191,7 @@ public class JsonSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadEntries))]
-    public void Unreadable_entry_reads_as_default_is_logged_once_and_kept_on_save(string label, string entry)
+    public void UnreadableEntryReadsAsDefaultIsLoggedOnceAndKeptOnSave(string label, string entry)
     {
         File.WriteAllText(SettingsPath, $$$"""{"Bad": {{{entry}}}, "Good": {"type": "int", "value": 7}}""");
 
@@ -214,7 +214,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Reading_an_entry_as_another_type_gives_the_default_and_logs_once()
+    public void ReadingAnEntryAsAnotherTypeGivesTheDefaultAndLogsOnce()
     {
         File.WriteAllText(SettingsPath, """{"Volume": {"type": "int", "value": 1}}""");
         var store = Open();
@@ -227,7 +227,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Whole_numbers_are_accepted_for_floats_and_a_byte_order_mark_is_ignored()
+    public void WholeNumbersAreAcceptedForFloatsAndAByteOrderMarkIsIgnored()
     {
         File.WriteAllBytes(SettingsPath, [.. Encoding.UTF8.Preamble, .. """{"Volume": {"type": "float", "value": 1}}"""u8]);
 
@@ -235,7 +235,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Keys_the_game_does_not_know_are_kept_in_order_on_save()
+    public void KeysTheGameDoesNotKnowAreKeptInOrderOnSave()
     {
         File.WriteAllText(SettingsPath, """{"Zeta": {"type": "string", "value": "z"}, "Alpha": {"type": "bool", "value": true}}""");
         var store = Open();
@@ -247,7 +247,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Failed_save_is_logged_and_keeps_the_values_in_memory()
+    public void FailedSaveIsLoggedAndKeepsTheValuesInMemory()
     {
         var store = JsonSettingsStore.Open(folder.Unwritable("settings.json"), log);
         store.SetInt("NumberOfGamesPlayed", 3);
@@ -262,7 +262,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Half_a_surrogate_pair_set_in_a_text_is_saved_so_that_the_file_reads_back()
+    public void HalfASurrogatePairSetInATextIsSavedSoThatTheFileReadsBack()
     {
         var store = Open();
         store.SetString("Nickname", "\ud800x\udc00");
@@ -277,7 +277,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_backup_that_cannot_be_written_does_not_stop_the_save()
+    public void ABackupThatCannotBeWrittenDoesNotStopTheSave()
     {
         var store = Open();
         store.SetInt("Games", 1);
@@ -297,7 +297,7 @@ public class JsonSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Temporary_files_of_interrupted_saves_are_removed_at_start_but_not_one_still_being_written()
+    public void TemporaryFilesOfInterruptedSavesAreRemovedAtStartButNotOneStillBeingWritten()
     {
         var store = Open();
         store.SetInt("Games", 3);
@@ -323,7 +323,7 @@ public class JsonSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PathsThatAreNotSettingsFiles))]
-    public async Task A_path_that_is_no_settings_file_is_refused_in_one_line_and_kept(string what)
+    public async Task APathThatIsNoSettingsFileIsRefusedInOneLineAndKept(string what)
     {
         byte[]? content = null;
         switch (what)

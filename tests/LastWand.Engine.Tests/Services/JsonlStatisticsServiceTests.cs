@@ -14,7 +14,7 @@ public class JsonlStatisticsServiceTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Each_event_is_one_json_line()
+    public void EachEventIsOneJsonLine()
     {
         var statistics = new JsonlStatisticsService(StatisticsPath, log, time);
         statistics.Initialize();
@@ -34,7 +34,7 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void Events_before_initialisation_are_written_in_order_when_it_happens()
+    public void EventsBeforeInitialisationAreWrittenInOrderWhenItHappens()
     {
         var statistics = new JsonlStatisticsService(StatisticsPath, log, time);
         statistics.Progression(ProgressionStatus.Start, "a", "b", "1");
@@ -57,7 +57,7 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_file_the_log_points_at_exists_from_initialisation_on()
+    public void TheFileTheLogPointsAtExistsFromInitialisationOn()
     {
         var statistics = new JsonlStatisticsService(Path.Combine(folder.Path, "data", "statistics.jsonl"), log, time);
 
@@ -69,7 +69,7 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void Queue_before_initialisation_is_bounded()
+    public void QueueBeforeInitialisationIsBounded()
     {
         var statistics = new JsonlStatisticsService(StatisticsPath, log, time);
         for (int i = 0; i < JsonlStatisticsService.MAX_QUEUED_EVENTS + 10; i++)
@@ -80,7 +80,7 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void Failed_write_is_logged_and_nothing_is_thrown()
+    public void FailedWriteIsLoggedAndNothingIsThrown()
     {
         var statistics = new JsonlStatisticsService(folder.Unwritable("statistics.jsonl"), log, time);
         statistics.Initialize();
@@ -92,7 +92,7 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void Half_written_last_line_does_not_swallow_the_next_event()
+    public void HalfWrittenLastLineDoesNotSwallowTheNextEvent()
     {
         File.WriteAllText(StatisticsPath, "{\"time\":\"2026-12-22T");
         var statistics = new JsonlStatisticsService(StatisticsPath, log, time);

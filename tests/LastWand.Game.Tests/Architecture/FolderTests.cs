@@ -11,7 +11,7 @@ public partial class FolderTests
     [InlineData("src/LastWand.Engine", "LastWand.Engine")]
     [InlineData("src/LastWand.Game", "LastWand.Game")]
     [InlineData("src/LastWand.Desktop", "LastWand.Desktop")]
-    public void Every_source_file_declares_the_namespace_of_its_folder(string project, string rootNamespace)
+    public void EverySourceFileDeclaresTheNamespaceOfItsFolder(string project, string rootNamespace)
     {
         var root = Path.Combine(LayerTests.FindRepositoryRoot(), project);
         var wrong = new List<string>();
@@ -27,7 +27,7 @@ public partial class FolderTests
     }
 
     [Fact]
-    public void Catalogue_records_and_pools_live_outside_the_flow_folder()
+    public void CatalogueRecordsAndPoolsLiveOutsideTheFlowFolder()
     {
         var game = typeof(ObjectPoolSystem<>).Assembly;
         var misplaced = game.GetTypes()

@@ -7,7 +7,7 @@ namespace LastWand.Game.Tests.Architecture;
 public class TemplateDependencyTests
 {
     [Fact]
-    public void No_game_code_outside_the_content_folder_uses_the_templates()
+    public void NoGameCodeOutsideTheContentFolderUsesTheTemplates()
     {
         var game = Path.Combine(LayerTests.FindRepositoryRoot(), "src", "LastWand.Game");
         var content = Path.Combine(game, "Content") + Path.DirectorySeparatorChar;

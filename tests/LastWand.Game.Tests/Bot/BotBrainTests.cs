@@ -21,7 +21,7 @@ public sealed class BotBrainTests
 
     [Theory]
     [MemberData(nameof(AimCases))]
-    public void The_wand_aims_at_the_nearest_rival_it_can_hit(string name, Vector2[] offsets, int walled, Vector2 expected)
+    public void TheWandAimsAtTheNearestRivalItCanHit(string name, Vector2[] offsets, int walled, Vector2 expected)
     {
         var brain = new BotBrain(Open());
         var view = View(HERO, offsets.Select(o => HERO + o).ToArray());
@@ -41,7 +41,7 @@ public sealed class BotBrainTests
     [InlineData(20f, true, 2.5f, false)] // low: let it refill
     [InlineData(20f, true, 1.2f, true)] // low, but the rival is about to strike
     [InlineData(100f, false, 1.2f, false)] // dry: the wand cannot cast
-    public void Mana_is_spent_only_when_it_pays(float mana, bool canCast, float rivalDistance, bool casts)
+    public void ManaIsSpentOnlyWhenItPays(float mana, bool canCast, float rivalDistance, bool casts)
     {
         var brain = new BotBrain(Open());
         var view = View(HERO, HERO + new Vector2(rivalDistance, 0f));
@@ -56,7 +56,7 @@ public sealed class BotBrainTests
     [InlineData(false, true, 1.2f, false)] // out of the kill's reach
     [InlineData(false, false, 1.0f, false)] // cooling down
     [InlineData(true, true, 1.0f, false)] // the wand takes it without a lunge into the crowd
-    public void The_kill_button_is_for_a_rival_at_hand_when_the_wand_cannot_take_it(bool canCast, bool ready, float distance, bool kills)
+    public void TheKillButtonIsForARivalAtHandWhenTheWandCannotTakeIt(bool canCast, bool ready, float distance, bool kills)
     {
         var brain = new BotBrain(Open());
         var view = View(HERO, HERO + new Vector2(distance, 0f));
@@ -70,7 +70,7 @@ public sealed class BotBrainTests
     [InlineData(1.5f, true, false)] // in the ring's reach: area kill
     [InlineData(2.5f, false, false)] // in the wand's reach: neither
     [InlineData(5f, false, true)] // far off: teleport onto it
-    public void With_the_extra_abilities_it_area_kills_near_and_teleports_far(float distance, bool areaKill, bool teleport)
+    public void WithTheExtraAbilitiesItAreaKillsNearAndTeleportsFar(float distance, bool areaKill, bool teleport)
     {
         var brain = new BotBrain(Open());
         var view = View(HERO, HERO + new Vector2(distance, 0f));
@@ -84,7 +84,7 @@ public sealed class BotBrainTests
     }
 
     [Fact]
-    public void The_floor_is_fired_only_beside_a_safe_island_and_then_the_hero_stands_on_it()
+    public void TheFloorIsFiredOnlyBesideASafeIslandAndThenTheHeroStandsOnIt()
     {
         var brain = new BotBrain(Island());
         var far = View(new Vector2(8.5f, 2f), new Vector2(9f, 4f));
@@ -115,7 +115,7 @@ public sealed class BotBrainTests
     }
 
     [Fact]
-    public void Floor_kinds_take_turns_and_the_wand_changes_after_each_hazard()
+    public void FloorKindsTakeTurnsAndTheWandChangesAfterEachHazard()
     {
         var brain = new BotBrain(Island());
         var kinds = new List<int>();
@@ -137,7 +137,7 @@ public sealed class BotBrainTests
     [InlineData(20f, true, false)] // no mana to hold an island with
     [InlineData(100f, false, false)] // the switch is cooling down
     [InlineData(100f, true, true)]
-    public void The_floor_waits_for_the_switch_and_the_mana_to_hold_the_island(float mana, bool ready, bool fires)
+    public void TheFloorWaitsForTheSwitchAndTheManaToHoldTheIsland(float mana, bool ready, bool fires)
     {
         var brain = new BotBrain(Island());
         var view = View(ISLAND_MIDDLE, new Vector2(9f, 4f));
@@ -148,7 +148,7 @@ public sealed class BotBrainTests
     }
 
     [Fact]
-    public void Without_mana_it_steps_out_of_a_rivals_reach()
+    public void WithoutManaItStepsOutOfARivalsReach()
     {
         var brain = new BotBrain(Open());
         var view = View(HERO, HERO + new Vector2(0.8f, 0f));
@@ -159,7 +159,7 @@ public sealed class BotBrainTests
     }
 
     [Fact]
-    public void A_wounded_hero_walks_to_the_nearest_heart()
+    public void AWoundedHeroWalksToTheNearestHeart()
     {
         var brain = new BotBrain(Open());
         var view = View(HERO);
@@ -173,7 +173,7 @@ public sealed class BotBrainTests
     }
 
     [Fact]
-    public void Nothing_is_done_before_the_match_is_active()
+    public void NothingIsDoneBeforeTheMatchIsActive()
     {
         var brain = new BotBrain(Open());
         var view = View(HERO, HERO + new Vector2(1f, 0f));

@@ -29,7 +29,7 @@ public sealed class BotControlsTests
     }
 
     [Fact]
-    public void A_kill_is_a_tap_on_the_shown_button_one_click_every_two_frames()
+    public void AKillIsATapOnTheShownButtonOneClickEveryTwoFrames()
     {
         var (t, hud) = Hud();
         using var _ = t;
@@ -50,7 +50,7 @@ public sealed class BotControlsTests
     }
 
     [Fact]
-    public void The_sticks_follow_the_command_and_a_release_gives_their_own_sources_back()
+    public void TheSticksFollowTheCommandAndAReleaseGivesTheirOwnSourcesBack()
     {
         var (t, hud) = Hud();
         using var _ = t;
@@ -67,7 +67,7 @@ public sealed class BotControlsTests
     }
 
     [Fact]
-    public void The_floor_switch_is_pointed_at_a_kind_and_let_go_so_it_fires()
+    public void TheFloorSwitchIsPointedAtAKindAndLetGoSoItFires()
     {
         var (t, hud) = Hud();
         using var _ = t;
@@ -83,7 +83,7 @@ public sealed class BotControlsTests
     }
 
     [Fact]
-    public void The_wand_switch_keeps_the_wand_the_bot_picked()
+    public void TheWandSwitchKeepsTheWandTheBotPicked()
     {
         var (t, hud) = Hud();
         using var _ = t;

@@ -18,7 +18,7 @@ public sealed class BotRoutesTests
         "##############");
 
     [Fact]
-    public void Following_the_waypoints_walks_round_a_wall_on_walkable_floor()
+    public void FollowingTheWaypointsWalksRoundAWallOnWalkableFloor()
     {
         var routes = new BotRoutes(WALLED);
         var hero = new Vector2(1.5f, 1f);
@@ -38,7 +38,7 @@ public sealed class BotRoutesTests
     }
 
     [Fact]
-    public void Distances_count_walking_round_walls_and_nothing_beyond_reach()
+    public void DistancesCountWalkingRoundWallsAndNothingBeyondReach()
     {
         var routes = new BotRoutes(WALLED);
         routes.From(WALLED.NodeAt(new Vector2(3f, 1f)));
@@ -54,7 +54,7 @@ public sealed class BotRoutesTests
     [InlineData(2.3f, 1.4f, false)]
     [InlineData(1f, 1f, true)]
     [InlineData(0.7f, 1f, false)] // the island's rim is 0.275 beyond its outer nodes
-    public void The_safe_square_rule_matches_the_deadly_floor(float x, float y, bool safe)
+    public void TheSafeSquareRuleMatchesTheDeadlyFloor(float x, float y, bool safe)
     {
         var map = BotMap.FromRows(
             "........",

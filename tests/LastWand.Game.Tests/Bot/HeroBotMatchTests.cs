@@ -31,7 +31,7 @@ public sealed class HeroBotMatchTests
     [Theory]
     [InlineData(false, new[] { "kill-button", "wand-0", "wand-1" })]
     [InlineData(true, new[] { "area-kill", "wand-0", "wand-1" })]
-    public void In_a_short_match_the_bot_kills_with_the_hud_controls(bool vip, string[] heroCauses)
+    public void InAShortMatchTheBotKillsWithTheHudControls(bool vip, string[] heroCauses)
     {
         var kills = new KillCount();
         using var scene = new MatchScene(vip: vip, seed: 3, observer: kills);
@@ -48,7 +48,7 @@ public sealed class HeroBotMatchTests
     }
 
     [Fact]
-    public void On_a_first_match_the_bot_closes_the_how_to_play_pages_itself()
+    public void OnAFirstMatchTheBotClosesTheHowToPlayPagesItself()
     {
         using var scene = new MatchScene(seed: 5, tutorialViewed: false);
         var bot = HeroBot.Attach(scene.T.World);
@@ -60,7 +60,7 @@ public sealed class HeroBotMatchTests
     }
 
     [Fact]
-    public void Keys_in_the_menus_do_not_stop_the_bot_from_playing_the_next_match()
+    public void KeysInTheMenusDoNotStopTheBotFromPlayingTheNextMatch()
     {
         using var t = new GameTestWorld();
         var bot = HeroBot.Attach(t.World);
@@ -71,7 +71,7 @@ public sealed class HeroBotMatchTests
     }
 
     [Fact]
-    public void A_key_from_the_player_hands_the_hero_back()
+    public void AKeyFromThePlayerHandsTheHeroBack()
     {
         using var scene = new MatchScene(seed: 2);
         var bot = HeroBot.Attach(scene.T.World);

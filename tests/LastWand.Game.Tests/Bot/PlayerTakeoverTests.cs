@@ -16,7 +16,7 @@ public sealed class PlayerTakeoverTests
     [InlineData("a touch", true)]
     [InlineData("a gamepad button", true)]
     [InlineData("a gamepad stick", true)]
-    public void Only_the_players_own_input_takes_the_hero_back(string what, bool takes)
+    public void OnlyThePlayersOwnInputTakesTheHeroBack(string what, bool takes)
     {
         var input = new InputState();
         switch (what)

@@ -7,7 +7,7 @@ namespace LastWand.Game.Tests.Presentation;
 public sealed class ButtonGameUITests
 {
     [Fact]
-    public void The_kill_button_waits_out_its_cooldown_with_a_shrinking_cover_and_the_label_one()
+    public void TheKillButtonWaitsOutItsCooldownWithAShrinkingCoverAndTheLabelOne()
     {
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         var rival = f.Rival(2.5f, 2f);
@@ -44,7 +44,7 @@ public sealed class ButtonGameUITests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_cooldown_ends_after_its_second_with_the_hud_hidden_or_without_a_button(bool withoutButton)
+    public void ACooldownEndsAfterItsSecondWithTheHudHiddenOrWithoutAButton(bool withoutButton)
     {
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         if (withoutButton) f.Hero.killButton = null;

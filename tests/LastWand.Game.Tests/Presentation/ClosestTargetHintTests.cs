@@ -32,7 +32,7 @@ public sealed class ClosestTargetHintTests
     [InlineData(-30f, 0f, 90f)]
     [InlineData(0f, -30f, 180f)]
     [InlineData(20f, 20f, -45f)]
-    public void The_arrow_turns_to_point_at_the_target(float x, float y, float expected)
+    public void TheArrowTurnsToPointAtTheTarget(float x, float y, float expected)
     {
         using var t = new GameTestWorld();
         var hint = Arrow();
@@ -49,7 +49,7 @@ public sealed class ClosestTargetHintTests
     }
 
     [Fact]
-    public void The_picture_in_the_arrow_stays_upright_and_unmirrored_on_a_mirrored_hero()
+    public void ThePictureInTheArrowStaysUprightAndUnmirroredOnAMirroredHero()
     {
         using var t = new GameTestWorld();
         var hero = new GameObject("Hero");
@@ -64,7 +64,7 @@ public sealed class ClosestTargetHintTests
     }
 
     [Fact]
-    public void A_closest_rival_on_screen_hides_the_arrow_and_it_shows_once_the_rival_leaves()
+    public void AClosestRivalOnScreenHidesTheArrowAndItShowsOnceTheRivalLeaves()
     {
         using var t = new GameTestWorld();
         var hint = Arrow();
@@ -83,7 +83,7 @@ public sealed class ClosestTargetHintTests
     }
 
     [Fact]
-    public void Ties_go_to_the_earlier_target_and_destroyed_targets_are_skipped()
+    public void TiesGoToTheEarlierTargetAndDestroyedTargetsAreSkipped()
     {
         using var t = new GameTestWorld();
         var hint = Arrow();
@@ -103,7 +103,7 @@ public sealed class ClosestTargetHintTests
     }
 
     [Fact]
-    public void Without_any_living_target_the_arrow_keeps_its_last_aim_and_visibility()
+    public void WithoutAnyLivingTargetTheArrowKeepsItsLastAimAndVisibility()
     {
         using var t = new GameTestWorld();
         var hint = Arrow();
@@ -126,7 +126,7 @@ public sealed class ClosestTargetHintTests
     }
 
     [Fact]
-    public void The_arrow_starts_hidden_until_the_hero_switches_it_on()
+    public void TheArrowStartsHiddenUntilTheHeroSwitchesItOn()
     {
         using var t = new GameTestWorld();
         var go = GameObject.Instantiate(ClosestTargetHintTemplate.Create);

@@ -17,7 +17,7 @@ public sealed class EndGameUITests
     private static bool Appeared(Animator animator) => animator.TriggerHistory.Contains(EndGameUI.APPEAR);
 
     [Fact]
-    public void At_creation_the_canvas_sits_in_front_of_the_arena_and_the_camera_stops_at_the_origin()
+    public void AtCreationTheCanvasSitsInFrontOfTheArenaAndTheCameraStopsAtTheOrigin()
     {
         using var t = new GameTestWorld();
         var camera = CameraFixture.Camera(new Vector2(12f, -7f));
@@ -33,7 +33,7 @@ public sealed class EndGameUITests
     }
 
     [Fact]
-    public void The_buttons_appear_two_seconds_after_the_screen_and_answer_only_then()
+    public void TheButtonsAppearTwoSecondsAfterTheScreenAndAnswerOnlyThen()
     {
         using var t = new GameTestWorld();
         var ui = Screen();
@@ -56,7 +56,7 @@ public sealed class EndGameUITests
     [Theory]
     [InlineData(true, "Victory", 0f, 0.627451f, 1f)]
     [InlineData(false, "Defeat", 1f, 0.039215688f, 0.039215688f)]
-    public void The_result_colours_the_status_and_glow_and_picks_its_layout(bool victory, string text, float r, float g, float b)
+    public void TheResultColoursTheStatusAndGlowAndPicksItsLayout(bool victory, string text, float r, float g, float b)
     {
         using var t = new GameTestWorld();
         var ui = Screen();
@@ -71,7 +71,7 @@ public sealed class EndGameUITests
     }
 
     [Fact]
-    public void A_status_written_straight_into_the_label_still_picks_the_defeat_layout()
+    public void AStatusWrittenStraightIntoTheLabelStillPicksTheDefeatLayout()
     {
         using var t = new GameTestWorld();
         var ui = Screen();
@@ -92,7 +92,7 @@ public sealed class EndGameUITests
     [Theory]
     [InlineData(EndGameUITemplate.HOME_KEY, "Main", 1)]
     [InlineData(EndGameUITemplate.PLAY_AGAIN_KEY, "Game", 2)]
-    public void Each_button_leaves_through_the_game_controller(Key key, string scene, int matchesCounted)
+    public void EachButtonLeavesThroughTheGameController(Key key, string scene, int matchesCounted)
     {
         using var t = new GameTestWorld(Scenes());
         t.World.LoadScene("Game");

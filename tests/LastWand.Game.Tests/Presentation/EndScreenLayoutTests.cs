@@ -23,7 +23,7 @@ public sealed class EndScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_status_and_emblems_stay_clear_of_the_staged_hero_in_every_hat_and_the_name_plate_clear_of_the_ribbon(bool victory, int width, int height)
+    public void TheStatusAndEmblemsStayClearOfTheStagedHeroInEveryHatAndTheNamePlateClearOfTheRibbon(bool victory, int width, int height)
     {
         using var f = new HeroFixture();
         f.Game.World.Screen.Resize(width, height);
@@ -64,7 +64,7 @@ public sealed class EndScreenLayoutTests
 
     // Names draw over the arena and the end screen alike; only the staged hero's may stay.
     [Fact]
-    public void The_rivals_still_standing_put_their_names_away_when_the_end_screen_opens()
+    public void TheRivalsStillStandingPutTheirNamesAwayWhenTheEndScreenOpens()
     {
         using var f = new HeroFixture();
         var rival = f.Rival(3f, 1f);

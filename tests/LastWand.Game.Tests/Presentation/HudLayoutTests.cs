@@ -21,7 +21,7 @@ public sealed class HudLayoutTests
     [InlineData(1600, 900, true)]
     [InlineData(1680, 1050, true)]
     [InlineData(1440, 900, false)]
-    public void No_two_parts_of_the_hud_overlap_and_none_leaves_the_screen(int width, int height, bool vip)
+    public void NoTwoPartsOfTheHudOverlapAndNoneLeavesTheScreen(int width, int height, bool vip)
     {
         using var t = new GameTestWorld();
         t.World.Screen.Resize(width, height);

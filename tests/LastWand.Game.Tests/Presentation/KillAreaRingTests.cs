@@ -6,7 +6,7 @@ namespace LastWand.Game.Tests.Presentation;
 public sealed class KillAreaRingTests
 {
     [Fact]
-    public void Each_area_kill_restarts_the_ring_from_nothing_and_the_ring_ends_full_size_and_invisible()
+    public void EachAreaKillRestartsTheRingFromNothingAndTheRingEndsFullSizeAndInvisible()
     {
         using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
         var ring = f.Hero.killAreaRing!.ring!;

@@ -16,13 +16,13 @@ public sealed class MotionComponentTests
     [InlineData(2f, -10f)]     // and back
     [InlineData(3f, 10f)]
     [InlineData(0.25f, -6.875f)] // slow near the ends: 3s² − 2s³ at s = 0.25
-    public void The_sway_runs_between_its_angles_and_back(float timesSpeed, float expected)
+    public void TheSwayRunsBetweenItsAnglesAndBack(float timesSpeed, float expected)
     {
         Assert.Equal(expected, FloatingObject.AngleAt(timesSpeed / 0.3f, -10f, 10f, 0.3f), 3);
     }
 
     [Fact]
-    public void A_floating_element_sways_only_about_the_view_axis_from_the_moment_it_is_enabled()
+    public void AFloatingElementSwaysOnlyAboutTheViewAxisFromTheMomentItIsEnabled()
     {
         using var t = new GameTestWorld();
         var element = UIElement.Create("Emblem");
@@ -37,7 +37,7 @@ public sealed class MotionComponentTests
     }
 
     [Fact]
-    public void A_rotator_spins_about_its_own_axes_at_rotation_times_speed()
+    public void ARotatorSpinsAboutItsOwnAxesAtRotationTimesSpeed()
     {
         using var t = new GameTestWorld();
         var plain = new GameObject("Plain");
@@ -58,7 +58,7 @@ public sealed class MotionComponentTests
     }
 
     [Fact]
-    public void A_bob_keeps_step_with_game_time_unless_it_keeps_its_own_clock_which_holds_while_hidden()
+    public void ABobKeepsStepWithGameTimeUnlessItKeepsItsOwnClockWhichHoldsWhileHidden()
     {
         using var t = new GameTestWorld();
         t.Host.StepSeconds(0.25f);
@@ -85,7 +85,7 @@ public sealed class MotionComponentTests
     }
 
     [Fact]
-    public void A_hint_banner_comes_in_after_a_frame_fades_and_is_gone_two_seconds_later()
+    public void AHintBannerComesInAfterAFrameFadesAndIsGoneTwoSecondsLater()
     {
         using var t = new GameTestWorld();
         var go = new GameObject("Hint");

@@ -93,7 +93,7 @@ public sealed class NicknameTests
     }
 
     [Fact]
-    public void The_name_clears_every_hat_and_stays_put_without_one()
+    public void TheNameClearsEveryHatAndStaysPutWithoutOne()
     {
         using var f = new CharacterFixture();
         var bare = f.Dressed(hat: 0);

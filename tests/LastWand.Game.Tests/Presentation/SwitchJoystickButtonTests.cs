@@ -25,7 +25,7 @@ public sealed class SwitchJoystickButtonTests
 
     [Theory]
     [MemberData(nameof(Directions))]
-    public void The_stick_direction_selects_the_section_it_points_into(int sections, float x, float y, int expected)
+    public void TheStickDirectionSelectsTheSectionItPointsInto(int sections, float x, float y, int expected)
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(sections, world: t);
@@ -36,7 +36,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void Only_the_selected_section_takes_the_selected_look()
+    public void OnlyTheSelectedSectionTakesTheSelectedLook()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(4, world: t);
@@ -59,7 +59,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void Sections_are_laid_out_counter_clockwise_with_upright_icons()
+    public void SectionsAreLaidOutCounterClockwiseWithUprightIcons()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(4, world: t);
@@ -74,7 +74,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void A_switch_without_a_timer_starts_on_section_zero_and_keeps_its_selection_after_release()
+    public void ASwitchWithoutATimerStartsOnSectionZeroAndKeepsItsSelectionAfterRelease()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(3, world: t);
@@ -92,7 +92,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void A_timer_switch_shows_its_full_seconds_during_the_start_delay_then_counts_down_in_whole_seconds()
+    public void ATimerSwitchShowsItsFullSecondsDuringTheStartDelayThenCountsDownInWholeSeconds()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(4, timerSeconds: 15f, world: t);
@@ -118,7 +118,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void Release_fires_the_selected_section_locks_the_stick_and_unlocks_after_the_cooldown()
+    public void ReleaseFiresTheSelectedSectionLocksTheStickAndUnlocksAfterTheCooldown()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(4, timerSeconds: 2f, world: t);
@@ -157,7 +157,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void A_selection_the_consumer_left_alone_fires_again_when_the_cooldown_ends()
+    public void ASelectionTheConsumerLeftAloneFiresAgainWhenTheCooldownEnds()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(4, timerSeconds: 1f, world: t);
@@ -175,7 +175,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void A_timer_switch_released_without_having_been_moved_does_not_fire()
+    public void ATimerSwitchReleasedWithoutHavingBeenMovedDoesNotFire()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(4, timerSeconds: 1f, world: t);
@@ -186,7 +186,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void The_cooldown_waits_while_the_match_is_waiting()
+    public void TheCooldownWaitsWhileTheMatchIsWaiting()
     {
         using var t = new GameTestWorld();
         var controller = new GameObject("GameController").AddComponent<GameController>();
@@ -207,7 +207,7 @@ public sealed class SwitchJoystickButtonTests
     [Theory]
     [InlineData(false, 3, 120f)]
     [InlineData(true, 4, 90f)]
-    public void Sections_marked_for_the_extra_abilities_join_the_ring_only_when_they_are_on(bool vip, int count, float angle)
+    public void SectionsMarkedForTheExtraAbilitiesJoinTheRingOnlyWhenTheyAreOn(bool vip, int count, float angle)
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(3, vipSections: 1, vip: vip, world: t);
@@ -223,7 +223,7 @@ public sealed class SwitchJoystickButtonTests
     }
 
     [Fact]
-    public void A_switch_without_sections_stays_off_and_hands_out_no_section()
+    public void ASwitchWithoutSectionsStaysOffAndHandsOutNoSection()
     {
         using var t = new GameTestWorld();
         var f = new SwitchFixture(0, vipSections: 1, vip: false, world: t);

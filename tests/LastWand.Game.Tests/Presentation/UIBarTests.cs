@@ -27,7 +27,7 @@ public sealed class UIBarTests
     [InlineData(0.5f, 0.5f, -200f)]
     [InlineData(0f, 0f, -400f)]
     [InlineData(0.25f, 0.25f, -300f)]
-    public void The_fill_shows_the_value_and_the_spark_rides_on_its_end(float value, float fill, float sparkX)
+    public void TheFillShowsTheValueAndTheSparkRidesOnItsEnd(float value, float fill, float sparkX)
     {
         using var t = new GameTestWorld();
         var bar = Bar(400f);
@@ -40,7 +40,7 @@ public sealed class UIBarTests
     }
 
     [Fact]
-    public void A_value_past_full_is_clamped_by_the_fill()
+    public void AValuePastFullIsClampedByTheFill()
     {
         using var t = new GameTestWorld();
         var bar = Bar(400f);
@@ -52,7 +52,7 @@ public sealed class UIBarTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_bar_is_hidden_while_the_extra_abilities_are_on(bool vip, bool shown)
+    public void TheBarIsHiddenWhileTheExtraAbilitiesAreOn(bool vip, bool shown)
     {
         var store = new MemorySettingsStore();
         store.SetBool(OPN.VipAbilitiesActiveState, vip);

@@ -34,7 +34,7 @@ public sealed class MatchConsistencyTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_match_that_no_longer_holds_together_is_named(string fault, string? expected)
+    public void AMatchThatNoLongerHoldsTogetherIsNamed(string fault, string? expected)
     {
         var (world, tally) = PlayingMatch();
         using var scope = world.Enter();
@@ -55,7 +55,7 @@ public sealed class MatchConsistencyTests
     }
 
     [Fact]
-    public void A_settings_file_is_judged_by_the_games_own_reader()
+    public void ASettingsFileIsJudgedByTheGamesOwnReader()
     {
         var folder = Path.Combine(Path.GetTempPath(), "lastwand-consistency-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

@@ -6,7 +6,7 @@ namespace LastWand.Game.Tests.Simulation;
 public sealed class ParallelMatchesTests
 {
     [Fact]
-    public void The_same_seeds_give_the_same_matches_whatever_the_number_of_jobs()
+    public void TheSameSeedsGiveTheSameMatchesWhateverTheNumberOfJobs()
     {
         GameContent.Prepare(new CountingLog());
         var scenes = GameScenes.CreateRegistry();

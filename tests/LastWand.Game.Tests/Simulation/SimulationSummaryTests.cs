@@ -16,7 +16,7 @@ public sealed class SimulationSummaryTests
     };
 
     [Fact]
-    public void Outcomes_kills_and_lengths_add_up_over_the_decided_matches()
+    public void OutcomesKillsAndLengthsAddUpOverTheDecidedMatches()
     {
         var matches = new[]
         {
@@ -45,11 +45,11 @@ public sealed class SimulationSummaryTests
     [InlineData(new double[] { 1, 2 }, 0.5, 1.5)]
     [InlineData(new double[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 }, 0.1, 2)]
     [InlineData(new double[0], 0.5, 0)]
-    public void Percentiles_interpolate_between_neighbours(double[] sorted, double p, double expected) =>
+    public void PercentilesInterpolateBetweenNeighbours(double[] sorted, double p, double expected) =>
         Assert.Equal(expected, SimulationSummary.Percentile(sorted, p), 6);
 
     [Fact]
-    public void When_no_match_was_decided_the_lengths_are_those_at_the_cut_off()
+    public void WhenNoMatchWasDecidedTheLengthsAreThoseAtTheCutOff()
     {
         var s = new SimulationSummary(new[] { Match(0, MatchOutcome.CutOff, 900f, 54000) }, 1.0);
 

@@ -27,7 +27,7 @@ public class ArenaFitTests
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void Water_is_drawn_over_its_blocked_squares_to_their_corners_and_no_further(string name)
+    public void WaterIsDrawnOverItsBlockedSquaresToTheirCornersAndNoFurther(string name)
     {
         var map = Map(name);
         var art = ArenaMaps.ArtOf(map);
@@ -51,7 +51,7 @@ public class ArenaFitTests
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void Walked_into_water_or_a_wall_the_hero_stops_its_body_width_from_the_drawn_edge(string name)
+    public void WalkedIntoWaterOrAWallTheHeroStopsItsBodyWidthFromTheDrawnEdge(string name)
     {
         var map = Map(name);
         var art = ArenaMaps.ArtOf(map);
@@ -81,7 +81,7 @@ public class ArenaFitTests
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void A_solid_trunk_is_ringed_on_the_floor_where_it_stops_the_hero(string name)
+    public void ASolidTrunkIsRingedOnTheFloorWhereItStopsTheHero(string name)
     {
         var map = Map(name);
         var art = ArenaMaps.ArtOf(map);

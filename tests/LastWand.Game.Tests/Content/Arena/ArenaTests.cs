@@ -33,7 +33,7 @@ public class ArenaTests
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void The_drawn_kinds_of_nodes_are_the_marks_of_the_layout(string name)
+    public void TheDrawnKindsOfNodesAreTheMarksOfTheLayout(string name)
     {
         var layout = ArenaLayout.Of(Map(name));
         var marks = Marks(name);
@@ -69,7 +69,7 @@ public class ArenaTests
 
     [Theory]
     [MemberData(nameof(ShippedMaps))]
-    public void Each_map_bakes_into_pictures_that_line_up_with_its_grid(string name)
+    public void EachMapBakesIntoPicturesThatLineUpWithItsGrid(string name)
     {
         var art = ArenaMaps.ArtOf(Map(name));
         var layout = art.Layout;
@@ -126,7 +126,7 @@ public class ArenaTests
     }
 
     [Fact]
-    public void Walls_and_scenery_stand_among_the_characters_by_height_and_the_flat_layers_keep_their_orders()
+    public void WallsAndSceneryStandAmongTheCharactersByHeightAndTheFlatLayersKeepTheirOrders()
     {
         using var t = new GameTestWorld();
         var map = Map(MapLibrary.LoadAll().maps[0].map.name);
@@ -166,7 +166,7 @@ public class ArenaTests
     }
 
     [Fact]
-    public void Each_map_has_a_look_of_its_own()
+    public void EachMapHasALookOfItsOwn()
     {
         var names = MapLibrary.LoadAll().maps.Select(m => m.map.name).ToList();
         var themes = names.Select(ArenaTheme.For).ToList();

@@ -7,7 +7,7 @@ public class HazardOverlayArtTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_rim_paints_for_a_grid_with_or_without_safe_nodes(bool withIsland)
+    public void TheRimPaintsForAGridWithOrWithoutSafeNodes(bool withIsland)
     {
         var sprite = HazardOverlayArt.Paint(0, 6, 4, (x, y) => withIsland && x is 2 or 3 && y == 1);
         Assert.Equal(6 * HazardOverlayArt.PIXELS_PER_NODE, sprite.Width);

@@ -5,7 +5,7 @@ namespace LastWand.Game.Tests.Match.Combatants;
 public sealed class HeroStepsTests
 {
     [Fact]
-    public void Step_sounds_play_in_turn_about_every_quarter_second_while_walking()
+    public void StepSoundsPlayInTurnAboutEveryQuarterSecondWhileWalking()
     {
         using var f = new HeroFixture(heroAt: new Vector2(1f, 2f));
         var clips = f.Resources.stepSounds.Take(3).ToList();

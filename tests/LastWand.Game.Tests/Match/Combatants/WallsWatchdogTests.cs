@@ -8,7 +8,7 @@ namespace LastWand.Game.Tests.Match.Combatants;
 public sealed class WallsWatchdogTests
 {
     [Fact]
-    public void Walls_stop_the_hero_without_the_watchdog_having_to_pull_it_back()
+    public void WallsStopTheHeroWithoutTheWatchdogHavingToPullItBack()
     {
         var map = HeroFixture.Rows(8, "..........####..");
         using var f = new HeroFixture(map: map, heroAt: new Vector2(2f, 2f));
@@ -27,7 +27,7 @@ public sealed class WallsWatchdogTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_foot_in_a_wall_is_pulled_back_within_a_tenth_of_a_second_except_in_a_walls_fixer_area(bool inFixerArea, bool pulledBack)
+    public void AFootInAWallIsPulledBackWithinATenthOfASecondExceptInAWallsFixerArea(bool inFixerArea, bool pulledBack)
     {
         // "%" is a blocked node inside a "WallsFixer" area; "#" a wall. The hero's body is made kinematic here,
         // as the extra abilities make it, so the walls do not push it and only the watchdog can move it.
@@ -54,7 +54,7 @@ public sealed class WallsWatchdogTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Off_the_grid_the_watchdog_brings_the_hero_back_unless_the_extra_abilities_are_on(bool vip)
+    public void OffTheGridTheWatchdogBringsTheHeroBackUnlessTheExtraAbilitiesAreOn(bool vip)
     {
         using var f = new HeroFixture(vip, heroAt: new Vector2(2f, 2f));
         f.State = GameState.PreActive;

@@ -14,7 +14,7 @@ namespace LastWand.Game.Tests.Match.Floor;
 public class FloorHazardTests
 {
     [Fact]
-    public void A_release_outside_the_active_state_waits_for_it()
+    public void AReleaseOutsideTheActiveStateWaitsForIt()
     {
         using var t = new FloorFixture();
         t.Match.Controller.gameState = GameState.PreActive;
@@ -32,7 +32,7 @@ public class FloorHazardTests
     }
 
     [Fact]
-    public void A_release_during_a_hazard_starts_the_next_one_right_after_it()
+    public void AReleaseDuringAHazardStartsTheNextOneRightAfterIt()
     {
         using var t = new FloorFixture();
         t.Fire(0);
@@ -53,7 +53,7 @@ public class FloorHazardTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_hazard_warns_for_three_seconds_is_deadly_for_five_and_fades_back(int kind)
+    public void AHazardWarnsForThreeSecondsIsDeadlyForFiveAndFadesBack(int kind)
     {
         using var t = new FloorFixture();
         var overlay = t.Floor.floorSpriteRenderer!;
@@ -95,7 +95,7 @@ public class FloorHazardTests
     [InlineData(0.999f, 254)]
     [InlineData(1.4f, 255)]
     [InlineData(-1f, 0)]
-    public void The_fade_truncates_each_channel_to_eight_bits(float t, int alpha)
+    public void TheFadeTruncatesEachChannelToEightBits(float t, int alpha)
     {
         var color = FloorControllerSI.FadeColor(new Color32(255, 255, 255, 0), new Color32(255, 255, 255, 255), t);
         Assert.Equal(alpha / 255f, color.a, 5);
@@ -106,7 +106,7 @@ public class FloorHazardTests
     [InlineData(4, false, true, 5)]
     [InlineData(5, false, false, 5)]
     [InlineData(0, true, false, 0)]
-    public void The_first_five_hazards_without_the_extra_abilities_show_the_hint(int before, bool vip, bool shown, int after)
+    public void TheFirstFiveHazardsWithoutTheExtraAbilitiesShowTheHint(int before, bool vip, bool shown, int after)
     {
         using var t = new FloorFixture(vip, floorHints: before);
         var arrows = t.Floor.floorArrowHintsSection!;
@@ -126,7 +126,7 @@ public class FloorHazardTests
     }
 
     [Fact]
-    public void A_rival_on_a_safe_node_survives_and_one_off_it_dies_in_the_first_deadly_frame()
+    public void ARivalOnASafeNodeSurvivesAndOneOffItDiesInTheFirstDeadlyFrame()
     {
         using var t = new FloorFixture();
         var safe = t.StandingRival(FloorFixture.SAFE);
@@ -143,7 +143,7 @@ public class FloorHazardTests
     }
 
     [Fact]
-    public void The_floor_is_deadly_for_the_whole_fade_out()
+    public void TheFloorIsDeadlyForTheWholeFadeOut()
     {
         using var t = new FloorFixture();
         var rival = t.StandingRival(FloorFixture.SAFE);
@@ -156,7 +156,7 @@ public class FloorHazardTests
     }
 
     [Fact]
-    public void Bodies_off_the_safe_nodes_sink_once_and_a_body_off_the_grid_sinks_without_a_crash()
+    public void BodiesOffTheSafeNodesSinkOnceAndABodyOffTheGridSinksWithoutACrash()
     {
         using var t = new FloorFixture();
         var onSafe = t.Body(FloorFixture.SAFE);
@@ -186,7 +186,7 @@ public class FloorHazardTests
     }
 
     [Fact]
-    public void One_hundred_and_twenty_deaths_in_view_show_exactly_one_hundred_effects_for_three_seconds()
+    public void OneHundredAndTwentyDeathsInViewShowExactlyOneHundredEffectsForThreeSeconds()
     {
         using var t = new FloorFixture();
         var witness = t.Match.Rival(new Vector2(4f, 1f));
@@ -216,7 +216,7 @@ public class FloorHazardTests
     }
 
     [Fact]
-    public void Set_up_fills_four_pools_of_one_hundred_under_the_holder_and_paints_the_rims_for_the_map()
+    public void SetUpFillsFourPoolsOfOneHundredUnderTheHolderAndPaintsTheRimsForTheMap()
     {
         using var t = new FloorFixture();
         var holder = t.Floor.floorEffectsHolder!;

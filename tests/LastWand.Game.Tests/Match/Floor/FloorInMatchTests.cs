@@ -6,7 +6,7 @@ namespace LastWand.Game.Tests.Match.Floor;
 public class FloorInMatchTests
 {
     [Fact]
-    public void The_floor_key_fires_a_hazard_the_crowd_runs_for_the_island_the_stranded_die_and_the_rest_walk_on()
+    public void TheFloorKeyFiresAHazardTheCrowdRunsForTheIslandTheStrandedDieAndTheRestWalkOn()
     {
         using var m = new MatchWorld(MatchWorld.TWO_SPAWNS, vip: true);
         m.StartPlay();

@@ -6,7 +6,7 @@ namespace LastWand.Game.Tests.Match.Floor;
 public class HazardSurfaceTests
 {
     [Fact]
-    public void The_hazard_surface_covers_unsafe_standing_ground_and_leaves_water_and_walls_in_sight()
+    public void TheHazardSurfaceCoversUnsafeStandingGroundAndLeavesWaterAndWallsInSight()
     {
         // Water, a wall and a scenery footprint ("%", blocked for rivals but without a collider) beside a safe island.
         var rows = new[]

@@ -19,7 +19,7 @@ public sealed class PickupItemTests
     }
 
     [Fact]
-    public void A_pickup_touched_as_it_expires_is_collected_at_most_once()
+    public void APickupTouchedAsItExpiresIsCollectedAtMostOnce()
     {
         var observer = new RecordingMatchObserver();
         using var f = new HeroFixture(heroAt: new Vector2(1f, 1f), observer: observer);
@@ -45,7 +45,7 @@ public sealed class PickupItemTests
     }
 
     [Fact]
-    public void A_pickup_under_the_feet_arrives_in_about_0_4_s_hidden_before_its_shrink_ends_and_is_removed_after_1_s()
+    public void APickupUnderTheFeetArrivesInAbout04SHiddenBeforeItsShrinkEndsAndIsRemovedAfter1S()
     {
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         var mana = Place(PickupTemplates.Mana, new Vector2(2f, 2f));
@@ -68,7 +68,7 @@ public sealed class PickupItemTests
     }
 
     [Fact]
-    public void A_flying_pickup_follows_the_hero_as_it_moves()
+    public void AFlyingPickupFollowsTheHeroAsItMoves()
     {
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         var heart = Place(PickupTemplates.Heart, new Vector2(2.2f, 2f));
@@ -85,7 +85,7 @@ public sealed class PickupItemTests
     }
 
     [Fact]
-    public void An_uncollected_pickup_sorts_among_the_players_and_expires_then_vanishes_a_second_later()
+    public void AnUncollectedPickupSortsAmongThePlayersAndExpiresThenVanishesASecondLater()
     {
         using var t = new GameTestWorld();
         var heart = Place(PickupTemplates.Heart, new Vector2(3f, 2f), lifetime: 1f);

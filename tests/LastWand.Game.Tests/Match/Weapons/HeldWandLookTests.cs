@@ -27,7 +27,7 @@ public sealed class HeldWandLookTests
     // must never be upside down.
     [Theory]
     [MemberData(nameof(Moments))]
-    public void The_wand_points_the_way_the_hero_looks_and_stays_upright(Moment moment, bool facesRight)
+    public void TheWandPointsTheWayTheHeroLooksAndStaysUpright(Moment moment, bool facesRight)
     {
         using var f = new HeroFixture();
         var side = facesRight ? 1f : -1f;
@@ -64,7 +64,7 @@ public sealed class HeldWandLookTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_wand_and_an_ice_block_draw_with_their_character_in_front_of_its_parts(bool facesRight)
+    public void TheWandAndAnIceBlockDrawWithTheirCharacterInFrontOfItsParts(bool facesRight)
     {
         using var f = new HeroFixture();
         f.Mode.iceCube = EffectTemplates.IceCube;

@@ -5,7 +5,7 @@ namespace LastWand.Game.Tests.Match.Weapons;
 public class WandManaTests
 {
     [Fact]
-    public void Five_seconds_of_casting_empty_the_bar_and_the_wand_works_again_after_the_pause_and_15_mana()
+    public void FiveSecondsOfCastingEmptyTheBarAndTheWandWorksAgainAfterThePauseAnd15Mana()
     {
         using var t = new WandFixture();
         t.Aim(new Vector2(1f, 0f));
@@ -27,7 +27,7 @@ public class WandManaTests
     }
 
     [Fact]
-    public void Refilling_starts_two_seconds_after_the_ray_stops_and_casting_waits_for_more_than_15()
+    public void RefillingStartsTwoSecondsAfterTheRayStopsAndCastingWaitsForMoreThan15()
     {
         using var t = new WandFixture();
         t.Wand.currentManaCapacity = 10f;
@@ -44,7 +44,7 @@ public class WandManaTests
     }
 
     [Fact]
-    public void A_mana_pickup_during_a_dry_spell_fills_the_bar_but_the_wand_waits_for_a_refill_frame()
+    public void AManaPickupDuringADrySpellFillsTheBarButTheWandWaitsForARefillFrame()
     {
         using var t = new WandFixture();
         t.Wand.currentManaCapacity = 0f;
@@ -65,7 +65,7 @@ public class WandManaTests
     }
 
     [Fact]
-    public void With_the_extra_abilities_the_mana_never_changes_and_the_wand_never_stops()
+    public void WithTheExtraAbilitiesTheManaNeverChangesAndTheWandNeverStops()
     {
         using var t = new WandFixture(vip: true);
         t.Aim(new Vector2(1f, 0f));

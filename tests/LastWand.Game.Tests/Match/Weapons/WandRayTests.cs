@@ -13,7 +13,7 @@ namespace LastWand.Game.Tests.Match.Weapons;
 public class WandRayTests
 {
     [Fact]
-    public void Half_deflection_reaches_one_and_a_half_units_and_the_beam_texture_keeps_its_density()
+    public void HalfDeflectionReachesOneAndAHalfUnitsAndTheBeamTextureKeepsItsDensity()
     {
         using var t = new WandFixture();
         var near = t.Match.Rival(t.Tip + new Vector2(1.4f, 0f), "near");
@@ -39,7 +39,7 @@ public class WandRayTests
     }
 
     [Fact]
-    public void A_wall_between_the_tip_and_a_rival_stops_the_ray_there()
+    public void AWallBetweenTheTipAndARivalStopsTheRayThere()
     {
         using var t = new WandFixture();
         t.Match.Wall(t.Tip + new Vector2(1f, 0f), new Vector2(0.5f, 2f));
@@ -57,7 +57,7 @@ public class WandRayTests
     [InlineData(1, "wand-1")]
     [InlineData(2, null)]
     [InlineData(3, null)]
-    public void The_second_wand_burns_and_the_others_freeze(int wand, string? cause)
+    public void TheSecondWandBurnsAndTheOthersFreeze(int wand, string? cause)
     {
         using var t = new WandFixture();
         t.Match.Match.iceCube = EffectTemplates.IceCube;
@@ -80,7 +80,7 @@ public class WandRayTests
     }
 
     [Fact]
-    public void A_frozen_rival_hit_by_the_killing_wand_loses_its_ice_cube_and_dies()
+    public void AFrozenRivalHitByTheKillingWandLosesItsIceCubeAndDies()
     {
         using var t = new WandFixture();
         t.Match.Match.objectPoolKillEffects = new ObjectPoolSystem<GameObjectFX>(EffectTemplates.BloodSplatter, 2);
@@ -101,7 +101,7 @@ public class WandRayTests
     }
 
     [Fact]
-    public void Switching_wands_while_casting_replaces_the_beam_on_the_next_frame()
+    public void SwitchingWandsWhileCastingReplacesTheBeamOnTheNextFrame()
     {
         using var t = new WandFixture();
         t.Aim(new Vector2(1f, 0f));
@@ -119,7 +119,7 @@ public class WandRayTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_cast_sound_is_made_only_with_sounds_on(bool sounds)
+    public void TheCastSoundIsMadeOnlyWithSoundsOn(bool sounds)
     {
         using var t = new WandFixture(sounds: sounds);
         t.Aim(new Vector2(1f, 0f));
@@ -134,7 +134,7 @@ public class WandRayTests
     }
 
     [Fact]
-    public void Outside_the_active_state_the_beam_goes_and_a_dead_hero_hides_the_weapon()
+    public void OutsideTheActiveStateTheBeamGoesAndADeadHeroHidesTheWeapon()
     {
         using var t = new WandFixture();
         t.Aim(new Vector2(1f, 0f));
@@ -152,7 +152,7 @@ public class WandRayTests
     }
 
     [Fact]
-    public void The_weapon_rests_for_three_seconds_then_points_along_the_aim_on_either_side()
+    public void TheWeaponRestsForThreeSecondsThenPointsAlongTheAimOnEitherSide()
     {
         using var t = new WandFixture();
         var weapon = t.Wand.weapon!;

@@ -6,7 +6,7 @@ using LastWand.Game.Flow;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Templates;
 
 public class EffectTemplateTests
 {

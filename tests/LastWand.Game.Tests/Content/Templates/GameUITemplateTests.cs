@@ -7,7 +7,7 @@ using LastWand.Game.Presentation;
 using LastWand.Game.Tests.Fakes;
 using Xunit;
 
-namespace LastWand.Game.Tests.Presentation;
+namespace LastWand.Game.Tests.Content.Templates;
 
 public sealed class GameUITemplateTests
 {
@@ -29,7 +29,7 @@ public sealed class GameUITemplateTests
     }
 
     [Fact]
-    public void The_hud_offers_every_part_the_match_binds_to()
+    public void TheHudOffersEveryPartTheMatchBindsTo()
     {
         using var t = World(vip: false);
         var ui = Hud(t, vip: false);
@@ -63,7 +63,7 @@ public sealed class GameUITemplateTests
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 4)]
-    public void The_extra_abilities_hide_both_bars_and_add_their_wand(bool vip, int wands)
+    public void TheExtraAbilitiesHideBothBarsAndAddTheirWand(bool vip, int wands)
     {
         using var t = World(vip);
         var ui = Hud(t, vip);
@@ -74,7 +74,7 @@ public sealed class GameUITemplateTests
     }
 
     [Fact]
-    public void Number_keys_pick_the_wand()
+    public void NumberKeysPickTheWand()
     {
         using var t = World(vip: false);
         var ui = Hud(t, vip: false);
@@ -91,7 +91,7 @@ public sealed class GameUITemplateTests
     }
 
     [Fact]
-    public void A_tap_of_a_floor_key_fires_that_floor_once_the_switch_is_ready()
+    public void ATapOfAFloorKeyFiresThatFloorOnceTheSwitchIsReady()
     {
         using var t = World(vip: false);
         var ui = Hud(t, vip: false);

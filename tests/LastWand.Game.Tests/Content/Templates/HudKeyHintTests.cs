@@ -7,7 +7,7 @@ using LastWand.Game.Presentation;
 using LastWand.Game.Tests.Fakes;
 using Xunit;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Content.Templates;
 
 /// <summary>The keys written on the HUD are the keys that do what they are written on.</summary>
 public sealed class HudKeyHintTests
@@ -15,7 +15,7 @@ public sealed class HudKeyHintTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Each_sections_key_selects_that_section_is_written_outside_it_and_only_sections_in_the_ring_show_one(bool vip)
+    public void EachSectionsKeySelectsThatSectionIsWrittenOutsideItAndOnlySectionsInTheRingShowOne(bool vip)
     {
         using var t = World(vip);
         var ui = Hud(t, vip);
@@ -48,7 +48,7 @@ public sealed class HudKeyHintTests
     }
 
     [Fact]
-    public void The_buttons_show_the_keys_the_hero_and_the_hud_answer_to()
+    public void TheButtonsShowTheKeysTheHeroAndTheHudAnswerTo()
     {
         using var t = World(vip: false);
         var ui = Hud(t, vip: false);

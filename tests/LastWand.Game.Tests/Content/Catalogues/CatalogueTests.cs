@@ -10,7 +10,7 @@ using LastWand.Game.Content.Templates;
 using LastWand.Game.Content;
 using LastWand.Game.Flow;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Catalogues;
 
 public class CatalogueTests
 {

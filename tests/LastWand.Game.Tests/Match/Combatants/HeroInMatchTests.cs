@@ -6,7 +6,7 @@ using LastWand.Game.Flow;
 using LastWand.Game.Match;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Match.Combatants;
 
 /// <summary>The hero in the real match scene, played through the HUD's stick and the keyboard as a person would.</summary>
 public sealed class HeroInMatchTests
@@ -26,7 +26,7 @@ public sealed class HeroInMatchTests
     }
 
     [Fact]
-    public void A_hero_that_chases_and_presses_K_kills_rivals_and_one_that_stands_still_loses()
+    public void AHeroThatChasesAndPressesKKillsRivalsAndOneThatStandsStillLoses()
     {
         var observer = new RecordingMatchObserver();
         using var m = new MatchScene(observer: observer);
@@ -56,7 +56,7 @@ public sealed class HeroInMatchTests
     }
 
     [Fact]
-    public void With_the_extra_abilities_teleports_and_area_kills_from_the_keyboard_win_the_match()
+    public void WithTheExtraAbilitiesTeleportsAndAreaKillsFromTheKeyboardWinTheMatch()
     {
         var observer = new RecordingMatchObserver();
         using var m = new MatchScene(vip: true, observer: observer);
@@ -78,7 +78,7 @@ public sealed class HeroInMatchTests
     }
 
     [Fact]
-    public void The_gamepads_south_button_presses_the_kill_button()
+    public void TheGamepadsSouthButtonPressesTheKillButton()
     {
         var observer = new RecordingMatchObserver();
         using var m = new MatchScene(observer: observer);
@@ -97,7 +97,7 @@ public sealed class HeroInMatchTests
     }
 
     [Fact]
-    public void Esc_on_the_match_tutorial_closes_it_and_does_not_leave_the_match()
+    public void EscOnTheMatchTutorialClosesItAndDoesNotLeaveTheMatch()
     {
         using var m = new MatchScene(tutorialViewed: false);
         m.T.Host.StepSeconds(1f);
@@ -114,7 +114,7 @@ public sealed class HeroInMatchTests
     }
 
     [Fact]
-    public void The_d_pad_turns_the_match_tutorials_pages_without_also_picking_a_wand()
+    public void TheDPadTurnsTheMatchTutorialsPagesWithoutAlsoPickingAWand()
     {
         using var m = new MatchScene(tutorialViewed: false);
         m.T.Host.StepSeconds(1f);

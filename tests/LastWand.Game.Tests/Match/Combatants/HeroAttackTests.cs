@@ -5,14 +5,14 @@ using LastWand.Game.Flow;
 using LastWand.Game.Match;
 using LastWand.Game.Match.Combatants;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Match.Combatants;
 
 public sealed class HeroAttackTests
 {
     [Theory]
     [InlineData(1.09f, true)]
     [InlineData(1.1f, false)]
-    public void The_kill_takes_a_rival_closer_than_one_point_one_and_lunges_onto_it(float distance, bool killed)
+    public void TheKillTakesARivalCloserThanOnePointOneAndLungesOntoIt(float distance, bool killed)
     {
         var observer = new RecordingMatchObserver();
         // The hero at x 0, so the distance is exactly the one written.
@@ -29,7 +29,7 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void The_kill_takes_the_nearest_rival_even_when_it_is_frozen()
+    public void TheKillTakesTheNearestRivalEvenWhenItIsFrozen()
     {
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         var farther = f.Rival(2.8f, 2f);
@@ -42,7 +42,7 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void The_area_kill_reaches_two_point_two_but_not_two_point_three_and_a_lone_victim_dies_at_once()
+    public void TheAreaKillReachesTwoPointTwoButNotTwoPointThreeAndALoneVictimDiesAtOnce()
     {
         var observer = new RecordingMatchObserver();
         using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f), observer: observer);
@@ -60,7 +60,7 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void An_area_kill_on_a_crowd_finishes_the_rest_at_once_when_the_frames_fall_behind()
+    public void AnAreaKillOnACrowdFinishesTheRestAtOnceWhenTheFramesFallBehind()
     {
         using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
         var crowd = Enumerable.Range(0, 80).Select(i => f.Rival(3f + 0.02f * (i % 40), 3f + 0.5f * (i / 40))).ToList();
@@ -75,7 +75,7 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void A_teleport_with_nobody_left_starts_the_cooldown_and_does_nothing_else()
+    public void ATeleportWithNobodyLeftStartsTheCooldownAndDoesNothingElse()
     {
         using var f = new HeroFixture(vip: true, heroAt: new Vector2(3f, 3f));
         f.Release();
@@ -89,7 +89,7 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void A_teleport_lands_on_the_nearest_enemy_without_harming_it()
+    public void ATeleportLandsOnTheNearestEnemyWithoutHarmingIt()
     {
         using var f = new HeroFixture(vip: true, heroAt: new Vector2(1f, 1f));
         f.Rival(9f, 5f);
@@ -101,7 +101,7 @@ public sealed class HeroAttackTests
     }
 
     [Fact]
-    public void The_arrow_switches_on_at_five_players_and_follows_the_living_rivals()
+    public void TheArrowSwitchesOnAtFivePlayersAndFollowsTheLivingRivals()
     {
         using var f = new HeroFixture(heroAt: new Vector2(3f, 3f));
         var rivals = Enumerable.Range(0, 5).Select(i => f.Rival(6f + i, 1f)).ToList();
@@ -124,7 +124,7 @@ public sealed class HeroAttackTests
     [Theory]
     [InlineData(true, "Die_by_Player", DeathCauses.RIVAL_BLOW)]
     [InlineData(false, "Die_by_Floor", "floor-lava")]
-    public void A_lethal_blow_is_reported_by_where_the_hero_stands(bool onSafeNode, string cause, string logCause)
+    public void ALethalBlowIsReportedByWhereTheHeroStands(bool onSafeNode, string cause, string logCause)
     {
         var map = HeroFixture.Rows(6, "................");
         map[2] = "......++........";

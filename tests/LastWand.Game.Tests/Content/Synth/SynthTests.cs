@@ -1,7 +1,7 @@
 using LastWand.Engine.Audio;
 using LastWand.Game.Content.Synth;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Synth;
 
 public sealed class SynthTests
 {

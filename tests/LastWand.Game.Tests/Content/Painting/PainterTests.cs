@@ -2,7 +2,7 @@ using System.Numerics;
 using LastWand.Game.Content.Painting;
 using SkiaSharp;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Painting;
 
 public sealed class PainterTests
 {

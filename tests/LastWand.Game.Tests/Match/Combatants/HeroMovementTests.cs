@@ -7,7 +7,7 @@ using LastWand.Game.Match.Floor;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
 
-namespace LastWand.Game.Tests.Match;
+namespace LastWand.Game.Tests.Match.Combatants;
 
 public sealed class HeroMovementTests
 {
@@ -17,7 +17,7 @@ public sealed class HeroMovementTests
     [InlineData(0f, -0.275f, true)]
     [InlineData(0.2751f, 0f, false)]
     [InlineData(0f, -0.2751f, false)]
-    public void A_foot_on_the_edge_of_a_safe_square_is_safe(float dx, float dy, bool safe)
+    public void AFootOnTheEdgeOfASafeSquareIsSafe(float dx, float dy, bool safe)
     {
         var node = new Vector2(3.5f, 2f);
         Assert.Equal(safe, FloorSafety.CheckSafeNode(node + new Vector2(dx, dy), node));
@@ -26,7 +26,7 @@ public sealed class HeroMovementTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_deadly_floor_without_safe_nodes_kills_the_hero_at_once_unless_the_extra_abilities_are_on(bool vip, bool dies)
+    public void ADeadlyFloorWithoutSafeNodesKillsTheHeroAtOnceUnlessTheExtraAbilitiesAreOn(bool vip, bool dies)
     {
         using var f = new HeroFixture(vip, heroAt: new Vector2(3f, 2f));
         Assert.Empty(f.Grid.safeNodePositions);
@@ -38,7 +38,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_hero_on_a_safe_node_outlives_the_deadly_floor()
+    public void AHeroOnASafeNodeOutlivesTheDeadlyFloor()
     {
         var map = HeroFixture.Rows(6, "................");
         map[2] = "......++........";
@@ -50,7 +50,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void At_half_deflection_the_hero_walks_half_speed_and_faces_its_aim()
+    public void AtHalfDeflectionTheHeroWalksHalfSpeedAndFacesItsAim()
     {
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f));
         f.Release();
@@ -69,7 +69,7 @@ public sealed class HeroMovementTests
     }
 
     [Fact]
-    public void A_heart_at_full_health_still_plays_its_effect_and_is_consumed()
+    public void AHeartAtFullHealthStillPlaysItsEffectAndIsConsumed()
     {
         var observer = new RecordingMatchObserver();
         using var f = new HeroFixture(heroAt: new Vector2(2f, 2f), observer: observer);

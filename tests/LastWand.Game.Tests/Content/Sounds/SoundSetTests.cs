@@ -1,7 +1,7 @@
 using LastWand.Engine.Audio;
 using LastWand.Game.Content.Sounds;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Sounds;
 
 public sealed class SoundSetTests
 {
@@ -39,7 +39,7 @@ public sealed class SoundSetTests
         {
             var clip = Sound(recipe.Name);
             Assert.InRange(clip.Length, 0.05f, 3f);
-            var peak = SynthTests.Peak(clip);
+            var peak = Synth.SynthTests.Peak(clip);
             Assert.InRange(peak, 0.3f, 0.9f);
             Assert.True(Math.Abs((int)clip.Samples[^1]) < 200, $"{recipe.Name} ends on a click");
         }

@@ -1,6 +1,6 @@
 using LastWand.Game.Content.Art;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Art;
 
 public class MenuArtTests
 {

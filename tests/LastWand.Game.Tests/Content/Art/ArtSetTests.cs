@@ -1,7 +1,7 @@
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Art;
 
-namespace LastWand.Game.Tests.Content;
+namespace LastWand.Game.Tests.Content.Art;
 
 /// <summary>The whole art set, painted once for the class (the catalogue caches it for the process).</summary>
 public sealed class ArtSetTests
