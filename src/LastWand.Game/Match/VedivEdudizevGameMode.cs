@@ -170,7 +170,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         floor = FloorControllerSI.Instance;
         floor?.Attach(this, gameUI?.FloorSwitch, VipAbilities);
         // The first hazard may come minutes into the match: its code is compiled now, not in the frame it fires.
-        CodeWarmUp.Prepare(typeof(FloorControllerSI), typeof(VedivEdudizevGameMode), typeof(RivalSI), typeof(PlayerSI),
+        CodeWarmUp.Prepare(typeof(FloorControllerSI), typeof(FloorSafety), typeof(VedivEdudizevGameMode), typeof(RivalSI), typeof(PlayerSI),
             typeof(PathRequests), typeof(GridSystem));
     }
 
