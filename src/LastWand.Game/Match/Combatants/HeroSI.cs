@@ -24,7 +24,6 @@ public partial class HeroSI : PlayerSI
 {
     public const string TAG = "Hero";
 
-
     /// <summary>Health or mana a pickup gives.</summary>
     public const float PICKUP_VALUE = 20f;
 
@@ -231,5 +230,4 @@ public partial class HeroSI : PlayerSI
         effect.GetComponent<GameObjectFX>()?.PlaySound();
         Destroy(effect, COLLECT_EFFECT_LIFETIME);
     }
-
 }
