@@ -23,6 +23,18 @@ public static class OPN
     public static string SkinColorIndex => "SkinColorIndex";
     public static string VipAbilitiesActiveState => "VipAbilitiesActiveState";
 
+    /// <summary>The hero's best place in the size named <paramref name="size"/> (its <c>gameModeSubIndexName</c>).</summary>
+    public static string BestPlace(string size) => "BestPlace_" + size;
+
+    /// <summary>The most rivals the hero killed in one match of the size.</summary>
+    public static string MostKills(string size) => "MostKills_" + size;
+
+    /// <summary>The shortest victory of the size, in seconds of play.</summary>
+    public static string FastestVictory(string size) => "FastestVictory_" + size;
+
+    /// <summary>How many matches of the size the hero won.</summary>
+    public static string Victories(string size) => "Victories_" + size;
+
     /// <summary>Every key, in the order the first-launch initialisation writes the ones it writes.</summary>
     public static IReadOnlyList<string> All { get; } = new[]
     {

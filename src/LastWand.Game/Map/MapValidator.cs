@@ -48,6 +48,7 @@ public static class MapValidator
         report.errors.AddRange(CheckLoadable(map, grid));
         if (grid.safeNodePositions.Count == 0) report.errors.Add("the map has no safe node: nobody survives the deadly floor");
         CheckSpawnCount(map, report.errors);
+        CheckSpawnDivision(map, report.warnings);
         CheckSpawnEllipses(map, grid, report.errors);
         CheckReachability(map, grid, report);
         for (int i = 0; i < map.scenery.Count; i++)
@@ -94,6 +95,17 @@ public static class MapValidator
         foreach (var (name, players) in MATCH_SIZES)
             if (count > players / 2)
                 errors.Add($"{count} spawn points are too many for \"{name}\": its {players} players allow at most {players / 2} (two per spawn point)");
+    }
+
+    // The first wave gives every spawn point the same share of a size's players; a share that does not come out
+    // even leaves the rest unspawned, and the counter opens below the size's total.
+    private static void CheckSpawnDivision(MapFile map, List<string> warnings)
+    {
+        int count = map.spawnPoints.Count;
+        if (count == 0) return;
+        foreach (var (name, players) in MATCH_SIZES)
+            if (players % count != 0)
+                warnings.Add($"{count} spawn points do not divide the {players} players of \"{name}\": the first wave is {players / count * count}, and the counter opens {players % count} short");
     }
 
     /// <summary>Points players can be placed on: the first wave's slots for every size and every whole degree for replacements.</summary>

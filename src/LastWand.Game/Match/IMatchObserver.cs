@@ -29,7 +29,8 @@ public interface IMatchObserver
 
     void OnPickup(string name);
 
-    void OnEnd(bool victory);
+    /// <summary>The match is decided: how the hero did.</summary>
+    void OnEnd(HeroResult result);
 
     /// <summary>Players still to come after the ones on the arena, after it was set or shrank.</summary>
     void OnRemainder(int remainder) { }

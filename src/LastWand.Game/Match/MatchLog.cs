@@ -95,10 +95,13 @@ public sealed class MatchLog : IMatchObserver, IDisposable
         End();
     }
 
-    public void OnEnd(bool victory)
+    public void OnEnd(HeroResult result)
     {
         Begin("end");
-        json.WriteString("result", victory ? "victory" : "defeat");
+        json.WriteString("result", result.victory ? "victory" : "defeat");
+        json.WriteNumber("place", result.place);
+        json.WriteNumber("kills", result.kills);
+        json.WriteNumber("survived", MathF.Round(result.survived, 3));
         End();
         // A decided match is worth keeping even if the run is cut short later.
         Flush();

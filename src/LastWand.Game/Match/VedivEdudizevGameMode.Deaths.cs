@@ -1,4 +1,5 @@
 using LastWand.Engine.Core;
+using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Match.Floor;
@@ -27,6 +28,7 @@ public sealed partial class VedivEdudizevGameMode
     public void BookDeath(PlayerSI player)
     {
         var rival = player as RivalSI;
+        if (rival != null && rival.deathKiller == PlayerKinds.HERO && GameController.State == GameState.Active) heroKills++;
         if (rival != null) TryToSpawnRemainingPlayer();
         players.Remove(player.GameObject);
         CheckEndGameStatus(player.GameObject);

@@ -29,6 +29,18 @@ public sealed partial class VedivEdudizevGameMode
     /// <summary>Font size of the staged name in the hero's frame: about a third of a world unit once enlarged.</summary>
     public const float END_SCREEN_NICKNAME_SIZE = 0.12f;
 
+    /// <summary>Rivals the hero has killed since the start of play.</summary>
+    public int heroKills;
+
+    /// <summary>Game time at which the match became Active.</summary>
+    public float playStartedAt;
+
+    /// <summary>How the hero did, once the match is decided.</summary>
+    public HeroResult result;
+
+    /// <summary>The size's records the result set, once the match is decided.</summary>
+    public RecordsSet recordsSet;
+
     /// <summary>After <paramref name="player"/> left <see cref="players"/>: the hero's death loses, the hero alone wins.</summary>
     public void CheckEndGameStatus(GameObject player)
     {
@@ -39,7 +51,11 @@ public sealed partial class VedivEdudizevGameMode
         else return;
         SetState(GameState.End);
         endGameStatus = victory;
-        MatchEvents.Observer?.OnEnd(victory);
+        // The hero has left the players by now: on a defeat it is counted back in with those still standing.
+        int place = victory ? 1 : players.Count + remainingToSpawnPlayersCount + 1;
+        result = new HeroResult(victory, place, maxPlayersCount, heroKills, World.Clock.GameTime - playStartedAt);
+        recordsSet = MatchRecords.Keep(Platform.Settings, gameModeSubIndexName, result);
+        MatchEvents.Observer?.OnEnd(result);
         EndGameUITransition();
     }
 
@@ -67,7 +83,7 @@ public sealed partial class VedivEdudizevGameMode
         var resources = GameResources.Instance;
         var sound = endGameStatus ? resources?.victorySound : resources?.defeatSound;
         SoundManager.Instance?.soundsAudioSource?.PlayOneShot(sound);
-        endScreen?.ShowResult(endGameStatus);
+        endScreen?.ShowResult(endGameStatus, EndScreenLines.Of(result, recordsSet));
         Platform.Transition.RemoveCutPointListener(ActivateEndScreen);
     }
 

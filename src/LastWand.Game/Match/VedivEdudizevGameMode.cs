@@ -280,6 +280,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         ReportState(GameController.State);
         yield return Wait.Seconds(DELAY_BEFORE_GAME_IS_ACTIVE);
         SetState(GameState.Active);
+        playStartedAt = World.Clock.GameTime;
         StartRoutine(RivalsKillLoopCo());
         StartRoutine(FailedPlayersSpawnCo());
         if (!VipAbilities) StartRoutine(SpawnPickupItemsCo());

@@ -41,6 +41,11 @@ public sealed class EndGameUI : Behaviour
     /// <summary>What only a lost match shows; hidden on a victory.</summary>
     public GameObject? defeatLayout;
 
+    /// <summary>The result lines under the status, in order: their names, figures and record marks.</summary>
+    public List<Text> resultLabels = new();
+    public List<Text> resultValues = new();
+    public List<GameObject> recordMarks = new();
+
     private bool layoutChosen;
 
     public override void Awake()
@@ -78,6 +83,22 @@ public sealed class EndGameUI : Behaviour
         }
         if (glow != null) glow.color = new Color(color.r, color.g, color.b, GLOW_ALPHA);
         ShowLayout(victory);
+    }
+
+    /// <summary>Writes the result and its lines (place, kills, time); a line that set a record shows its mark.</summary>
+    public void ShowResult(bool victory, IReadOnlyList<ResultLine> lines)
+    {
+        ShowResult(victory);
+        for (int i = 0; i < resultValues.Count; i++)
+        {
+            bool shown = i < lines.Count;
+            resultValues[i].GameObject.SetActive(shown);
+            if (i < resultLabels.Count) resultLabels[i].GameObject.SetActive(shown);
+            if (i < recordMarks.Count) recordMarks[i].SetActive(shown && lines[i].newRecord);
+            if (!shown) continue;
+            resultValues[i].text = lines[i].value;
+            if (i < resultLabels.Count) resultLabels[i].text = lines[i].label;
+        }
     }
 
     public void OnHomeButtonClick() => GameController.Instance?.OnHomeButtonClick();

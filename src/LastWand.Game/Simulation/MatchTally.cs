@@ -67,11 +67,11 @@ public sealed class MatchTally : IMatchObserver
 
     public void OnPickup(string name) => Pickups[name] = Pickups.GetValueOrDefault(name) + 1;
 
-    public void OnEnd(bool victory)
+    public void OnEnd(HeroResult result)
     {
         if (Ended) return;
         Ended = true;
-        Victory = victory;
+        Victory = result.victory;
         EndedAt = world.Clock.GameTime;
     }
 }

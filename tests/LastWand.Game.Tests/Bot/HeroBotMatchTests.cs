@@ -25,7 +25,7 @@ public sealed class HeroBotMatchTests
         public void OnCounter(string text, int remainder) { }
         public void OnDeadBodies(int count) { }
         public void OnPickup(string name) { }
-        public void OnEnd(bool victory) => Victory ??= victory;
+        public void OnEnd(HeroResult result) => Victory ??= result.victory;
     }
 
     [Theory]

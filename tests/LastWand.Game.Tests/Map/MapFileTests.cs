@@ -123,6 +123,25 @@ public class MapFileTests
         Assert.Contains(report.errors, e => e.StartsWith("scenery 2: \"map.fountain\" is not a scenery sprite of the game"));
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(8, true)]
+    public void TheCheckWarnsWhenTheSpawnPointsDoNotDivideASize(int spawnPoints, bool warned)
+    {
+        var marks = string.Concat(Enumerable.Range(1, spawnPoints).Select(k => "." + k));
+        var header = Enumerable.Range(1, spawnPoints).Select(k => $"spawn {k} 0.2 0.2").ToArray();
+        var map = MapAuthoring.Build(MapLayout.Parse(MapFixtures.Layout(header,
+            "####################",
+            "#..................#",
+            ("#" + marks).PadRight(17, '.') + "+A#",
+            "#..................#",
+            "####################"), "spawns.layout.txt"));
+        var report = MapValidator.Check(map, MapGridProbe.Build(map));
+        Assert.True(report.IsValid, string.Join("; ", report.errors));
+        Assert.Equal(warned, report.warnings.Any(w => w.Contains($"{spawnPoints} spawn points do not divide")));
+    }
+
     [Fact]
     public void AMissingFileIsReportedByName()
     {

@@ -128,5 +128,5 @@ internal sealed class RecordingMatchObserver : IMatchObserver
 
     public void OnPickup(string name) => Pickups.Add(name);
 
-    public void OnEnd(bool victory) { }
+    public void OnEnd(HeroResult result) { }
 }

@@ -81,6 +81,8 @@ public static class EndGameUITemplate
             new Vector2(0, StatusBandCentre), new Vector2(StatusWidth, STATUS_BAND_HEIGHT), bold: true, outline: 6f);
         ui.statusText.outlineColor = PopupParts.CREAM;
 
+        Results(ui, area);
+
         ui.homeButtonAnimator = ButtonHolder("HomeButton", area, new Vector2(-560, 150), EndScreenArt.HOME_BUTTON, "HOME", "Esc", HOME_KEY,
             GamepadButton.Start, ui.OnHomeButtonClick);
         ui.playAgainButtonAnimator = ButtonHolder("PlayAgainButton", area, new Vector2(560, 150), EndScreenArt.PLAY_AGAIN_BUTTON, "PLAY AGAIN", "Enter",
@@ -88,6 +90,32 @@ public static class EndGameUITemplate
 
         return root;
     }
+
+    /// <summary>The result lines stand in a row under the status band: the figure, its name under it, a record mark over it.</summary>
+    public const float RESULTS_TOP = STATUS_BAND_TOP + STATUS_BAND_HEIGHT;
+
+    private const float RESULT_SPACING = 330f;
+    private const float RESULT_VALUE_SIZE = 50f;
+    private const float RESULT_LABEL_SIZE = 24f;
+
+    private static void Results(EndGameUI ui, Transform area)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * RESULT_SPACING;
+            ui.resultValues.Add(PopupParts.Label("ResultValue" + i, area, "", RESULT_VALUE_SIZE, PopupParts.CREAM, TOP,
+                new Vector2(x, -(RESULTS_TOP + 30f)), new Vector2(RESULT_SPACING, 60f), bold: true, outline: 4f));
+            ui.resultLabels.Add(PopupParts.Label("ResultLabel" + i, area, "", RESULT_LABEL_SIZE, PopupParts.GOLD, TOP,
+                new Vector2(x, -(RESULTS_TOP + 72f)), new Vector2(RESULT_SPACING, 30f), bold: true, outline: 2f));
+            var mark = PopupParts.Label("NewRecord" + i, area, NEW_RECORD, RESULT_LABEL_SIZE, NEW_RECORD_COLOR, TOP,
+                new Vector2(x, -(RESULTS_TOP + 100f)), new Vector2(RESULT_SPACING, 30f), bold: true, outline: 3f);
+            mark.GameObject.SetActive(false);
+            ui.recordMarks.Add(mark.GameObject);
+        }
+    }
+
+    public const string NEW_RECORD = "NEW RECORD!";
+    private static readonly Color NEW_RECORD_COLOR = new(1f, 0.42f, 0.75f, 1f);
 
     // An emblem sways on each side of the status; the ribbon with its line sits between the buttons.
     private static GameObject Layout(string name, Transform parent, string emblemSprite, string line, Color ribbonTint)

@@ -22,7 +22,7 @@ public class RivalTests
         public void OnCounter(string text, int remainder) => counters++;
         public void OnDeadBodies(int count) => bodies++;
         public void OnPickup(string name) { }
-        public void OnEnd(bool victory) { }
+        public void OnEnd(HeroResult result) { }
     }
 
     private static readonly Vector2 OPEN_FLOOR = new(20f, 17f);
