@@ -49,6 +49,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     public List<GameObject> spawnPoints = new();
     public Func<GameObject>? gameUIPrefab;
     public Func<GameObject>? endGameUIPrefab;
+    /// <summary>The opening's count over the arena; made with the HUD.</summary>
+    public Func<GameObject>? countdownPrefab;
+    public MatchCountdown? countdown;
     public GameUI? gameUI;
     public Func<GameObject>? iceCube;
     public Func<GameObject>? burnEffect;
@@ -124,6 +127,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
             if (floorSwitch != null) floorSwitch.areVipAbilitiesActivated = VipAbilities;
             if (wandSwitch != null) wandSwitch.areVipAbilitiesActivated = VipAbilities;
         }
+        if (countdownPrefab != null) countdown = Instantiate(countdownPrefab).GetComponent<MatchCountdown>();
         SetState(GameState.Waiting);
     }
 

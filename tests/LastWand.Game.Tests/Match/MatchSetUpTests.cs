@@ -58,7 +58,7 @@ public class MatchSetUpTests
         Assert.Equal(GameState.Waiting, m.State);
         m.T.Host.StepSeconds(0.55f);
         Assert.Equal(GameState.PreActive, m.State);
-        Assert.Equal("music.match", m.T.Host.Plays.Last().Clip!.Name);
+        Assert.Contains(m.T.Host.Plays, p => p.Clip?.Name == "music.match");
         m.T.Host.StepSeconds(2.9f);
         Assert.Equal(GameState.PreActive, m.State);
         Assert.Equal(start, rival.Transform.Position);

@@ -27,6 +27,24 @@ internal static class EffectSounds
         .Noise(0, 0.06f, 800, 3000, FilterMode.BandPass, new Envelope(0.01f, 0.04f, 0, 0.02f), 0.2f, 9)
         .ToClip(name, 0.6f);
 
+    /// <summary>A count of the opening: a short wooden knock with a bright ping on top.</summary>
+    public static SoundClip CountdownTick(string name) => new SoundSketch(0.3f)
+        .Tone(0, 0.09f, 740, 700, Waveform.Triangle, new Envelope(0.001f, 0.08f, 0, 0.03f), 0.7f)
+        .Tone(0, 0.16f, 1480, 1480, Waveform.Sine, new Envelope(0.001f, 0.12f, 0, 0.05f), 0.3f)
+        .Noise(0, 0.02f, 3000, 1500, FilterMode.BandPass, new Envelope(0.0005f, 0.015f, 0, 0.005f), 0.3f, 17)
+        .ToClip(name, 0.7f);
+
+    /// <summary>The start: a rising fifth on a brassy voice, held, a beat on a kick, so it answers the ticks.</summary>
+    public static SoundClip CountdownGo(string name)
+    {
+        var sketch = new SoundSketch(0.9f);
+        sketch.Play(Instruments.Brass, 0f, Notes.Frequency("G5"), 0.08f, 0.8f);
+        sketch.Play(Instruments.Brass, 0.07f, Notes.Frequency("D6"), 0.45f, 1f);
+        sketch.Play(Instruments.Brass with { Volume = 0.25f }, 0.07f, Notes.Frequency("G4"), 0.45f);
+        sketch.Play(Instruments.Kick, 0.07f, 55, 0.1f);
+        return sketch.ToClip(name, 0.8f);
+    }
+
     /// <summary>A soft scuff: a low thump and a puff of filtered noise, varied per step.</summary>
     public static SoundClip Step(string name, int variant) => new SoundSketch(0.12f)
         .Tone(0, 0.05f, 120 + variant * 14, 70 + variant * 6, Waveform.Sine, new Envelope(0.001f, 0.05f, 0, 0.02f), 0.6f)

@@ -24,6 +24,8 @@ public static class SoundBook
     public const string FLOOR_ACID = "floor.acid";
     public const string VICTORY = "end.victory";
     public const string DEFEAT = "end.defeat";
+    public const string COUNTDOWN_TICK = "match.countdown.tick";
+    public const string COUNTDOWN_GO = "match.countdown.go";
 
     public const int STEP_COUNT = 4;
 
@@ -49,6 +51,8 @@ public static class SoundBook
             var variant = i;
             list.Add(new SoundRecipe(Step(i), "steps", false, n => EffectSounds.Step(n, variant)));
         }
+        list.Add(new SoundRecipe(COUNTDOWN_TICK, "match", false, EffectSounds.CountdownTick));
+        list.Add(new SoundRecipe(COUNTDOWN_GO, "match", false, EffectSounds.CountdownGo));
         list.Add(new SoundRecipe(KILL, "match", false, EffectSounds.Kill));
         list.Add(new SoundRecipe(HIT, "match", false, EffectSounds.Hit));
         list.Add(new SoundRecipe(BURN, "match", false, EffectSounds.Burn));

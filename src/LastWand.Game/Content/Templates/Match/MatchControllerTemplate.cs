@@ -27,6 +27,7 @@ public static class MatchControllerTemplate
             m.maps = ArenaMaps.Templates();
             m.gameUIPrefab = GameUITemplate.Create;
             m.endGameUIPrefab = EndGameUITemplate.Create;
+            m.countdownPrefab = CountdownTemplate.Create;
             m.iceCube = EffectTemplates.IceCube;
             m.burnEffect = EffectTemplates.BurnEffect;
             m.flashMaterial = FLASH;
