@@ -84,7 +84,7 @@ public class StickSourceTests
         var aim = arena.AddStick("aimJoystick");
         var other = arena.AddStick("floorJoystick");
         var custom = arena.AddStick("Move Stick Custom");
-        var mine = new KeyboardStickSource(arena.World.Input, new[] { Key.I }, new[] { Key.K }, new[] { Key.J }, new[] { Key.L });
+        var mine = new KeyboardStickSource(arena.World.Input, () => new[] { Key.I }, () => new[] { Key.K }, () => new[] { Key.J }, () => new[] { Key.L });
         custom.BindSource(mine);
         arena.Host.Step();
         new JoystickBinder(arena.World).Update();

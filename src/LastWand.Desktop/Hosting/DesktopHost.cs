@@ -81,6 +81,8 @@ public sealed class DesktopHost
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 if (width != world.Screen.Width || height != world.Screen.Height) world.Screen.Resize(width, height);
                 world.Screen.DpiScale = Raylib.GetWindowScaleDPI().X;
+                world.Screen.HasFocus = Raylib.IsWindowFocused();
+                world.Screen.IsMinimized = Raylib.IsWindowMinimized();
 
                 input.Poll(world.Input, height);
                 sticks.Update();

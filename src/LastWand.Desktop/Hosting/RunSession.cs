@@ -1,6 +1,8 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Controls;
+using LastWand.Game.Flow;
 using LastWand.Game.Match;
 
 namespace LastWand.Desktop.Hosting;
@@ -41,6 +43,9 @@ public sealed class RunSession : IDisposable
             ScreenHeight = screenHeight,
         });
         services.RegisterIn(world);
+        // The file is the player's to edit: every value is held to its range before anything reads it.
+        SettingsRules.CheckAll(services.Settings, log);
+        KeyBindings.Of(world);
         var matchLog = OpenMatchLog(options.MatchLog, log);
         if (matchLog != null) world.SetService<IMatchObserver>(matchLog);
         return new RunSession(log, services, world, matchLog);

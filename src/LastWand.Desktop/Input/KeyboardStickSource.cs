@@ -1,19 +1,21 @@
 using System.Numerics;
 using LastWand.Engine.Input;
 using LastWand.Engine.UI;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Desktop.Input;
 
-/// <summary>Deflects a stick from held keys: WASD and the arrows by default. Diagonals are cut to length 1.</summary>
+/// <summary>Deflects a stick from held keys: the chosen move keys and the arrows. Diagonals are cut to length 1.</summary>
 public sealed class KeyboardStickSource : IJoystickSource
 {
     private readonly InputState input;
-    private readonly Key[] up;
-    private readonly Key[] down;
-    private readonly Key[] left;
-    private readonly Key[] right;
+    private readonly Func<Key[]> up;
+    private readonly Func<Key[]> down;
+    private readonly Func<Key[]> left;
+    private readonly Func<Key[]> right;
 
-    public KeyboardStickSource(InputState input, Key[] up, Key[] down, Key[] left, Key[] right)
+    /// <summary>Each direction's keys are asked for at every read, so a key rebound in the settings takes effect at once.</summary>
+    public KeyboardStickSource(InputState input, Func<Key[]> up, Func<Key[]> down, Func<Key[]> left, Func<Key[]> right)
     {
         this.input = input;
         this.up = up;
@@ -22,13 +24,14 @@ public sealed class KeyboardStickSource : IJoystickSource
         this.right = right;
     }
 
-    /// <summary>W/A/S/D and the arrow keys.</summary>
+    /// <summary>The match's move keys (W/A/S/D unless the player chose others) and the arrow keys.</summary>
     public static KeyboardStickSource Movement(InputState input) =>
-        new(input, new[] { Key.W, Key.Up }, new[] { Key.S, Key.Down }, new[] { Key.A, Key.Left }, new[] { Key.D, Key.Right });
+        new(input, static () => MatchKeys.MOVE_UP_KEYS, static () => MatchKeys.MOVE_DOWN_KEYS, static () => MatchKeys.MOVE_LEFT_KEYS,
+            static () => MatchKeys.MOVE_RIGHT_KEYS);
 
     public Vector2 Read()
     {
-        var v = new Vector2((Held(right) ? 1 : 0) - (Held(left) ? 1 : 0), (Held(up) ? 1 : 0) - (Held(down) ? 1 : 0));
+        var v = new Vector2((Held(right()) ? 1 : 0) - (Held(left()) ? 1 : 0), (Held(up()) ? 1 : 0) - (Held(down()) ? 1 : 0));
         var length = v.Length();
         return length > 1f ? v / length : v;
     }

@@ -77,6 +77,13 @@ public sealed class AudioSource : Component
         World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Stop, this, clip, level, loop, muted, World.Clock.FrameCount));
     }
 
+    /// <summary>Stops everything the source plays: its clip and the one-shots still sounding.</summary>
+    public void StopAll()
+    {
+        playStartedAt = -1;
+        World.Audio.Enqueue(new AudioCommand(AudioCommandKind.Release, this, null, 0, false, muted, World.Clock.FrameCount));
+    }
+
     private void SendUpdate()
     {
         if (!awoken || IsDestroyed) return;

@@ -53,6 +53,23 @@ public sealed class GameObject : EngineObject
 
     public bool SurvivesSceneChanges => Transform.Root.GameObject.survivesSceneChanges;
 
+    /// <summary>
+    /// Set on the root of what stays live while the world is paused (the pause menu and what it opens); its
+    /// children inherit it. Everything else stands still during a pause.
+    /// </summary>
+    public bool runsWhilePaused;
+
+    /// <summary>True when this object or one of its parents runs while the world is paused.</summary>
+    public bool RunsWhilePaused
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.GameObject.runsWhilePaused) return true;
+            return false;
+        }
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();

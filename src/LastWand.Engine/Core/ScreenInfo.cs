@@ -17,6 +17,12 @@ public sealed class ScreenInfo
     /// <summary>Pixels per logical point (2 on a high-DPI display).</summary>
     public float DpiScale { get; set; } = 1f;
 
+    /// <summary>Whether the window has the keyboard focus; hosts without a window leave it true.</summary>
+    public bool HasFocus { get; set; } = true;
+
+    /// <summary>Whether the window is minimised (hidden from the player).</summary>
+    public bool IsMinimized { get; set; }
+
     public void Resize(int width, int height, Rect? safeArea = null)
     {
         Width = Math.Max(1, width);

@@ -199,9 +199,16 @@ public sealed partial class World
         if (pendingStart.Count == 0) return;
         startBatch.AddRange(pendingStart);
         pendingStart.Clear();
+        var paused = Clock.IsPaused;
         foreach (var b in startBatch)
         {
             if (b.IsDestroyed) continue;
+            if (paused && !b.GameObject.RunsWhilePaused)
+            {
+                // Frozen with the rest of the paused world: its first frame comes when the world resumes.
+                pendingStart.Add(b);
+                continue;
+            }
             if (!b.IsActiveAndEnabled)
             {
                 // Not started while inactive: the first-frame call waits until it is next enabled.
@@ -219,20 +226,22 @@ public sealed partial class World
     {
         CompactBehaviours();
         var count = behaviours.Count;
+        var paused = Clock.IsPaused;
         for (int i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.started && b.IsActiveAndEnabled && !b.IsDestroyed) InvokeUpdate(b);
+            if (b.started && b.IsActiveAndEnabled && !b.IsDestroyed && (!paused || b.GameObject.RunsWhilePaused)) InvokeUpdate(b);
         }
     }
 
     private void RunLateUpdates()
     {
         var count = behaviours.Count;
+        var paused = Clock.IsPaused;
         for (int i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.started && b.IsActiveAndEnabled && !b.IsDestroyed) InvokeLate(b);
+            if (b.started && b.IsActiveAndEnabled && !b.IsDestroyed && (!paused || b.GameObject.RunsWhilePaused)) InvokeLate(b);
         }
     }
 
@@ -351,9 +360,18 @@ public sealed partial class World
 
     internal void ScheduleDestroy(EngineObject target, float delay)
     {
-        var at = Clock.GameTime + Math.Max(0f, delay);
-        pendingDestroy.Add(new PendingDestroy(target, at));
+        // What runs while paused counts its delay in real time, so a popup closed over a paused match goes.
+        var onRealTime = ObjectOf(target)?.RunsWhilePaused == true;
+        var at = (onRealTime ? Clock.UnscaledTime : Clock.GameTime) + Math.Max(0f, delay);
+        pendingDestroy.Add(new PendingDestroy(target, at, onRealTime));
     }
+
+    private static GameObject? ObjectOf(EngineObject target) => target switch
+    {
+        GameObject go => go,
+        Component c => c.GameObject,
+        _ => null,
+    };
 
     private readonly List<PendingDestroy> dueDestroys = new();
 
@@ -361,9 +379,10 @@ public sealed partial class World
     {
         if (pendingDestroy.Count == 0) return;
         var now = Clock.GameTime;
+        var realNow = Clock.UnscaledTime;
         for (int i = pendingDestroy.Count - 1; i >= 0; i--)
         {
-            if (pendingDestroy[i].At <= now + 1e-6f)
+            if (pendingDestroy[i].At <= (pendingDestroy[i].OnRealTime ? realNow : now) + 1e-6f)
             {
                 dueDestroys.Add(pendingDestroy[i]);
                 pendingDestroy.RemoveAt(i);
@@ -483,6 +502,7 @@ public sealed partial class World
         // Pending destructions of objects that are gone are dropped; survivors keep theirs.
         pendingDestroy.RemoveAll(static p => p.Target.IsDestroyed);
         sceneGeneration++;
+        Clock.ClearPause();
         ActiveSceneName = name;
         Build(() => { builder(this); return 0; });
         SceneLoaded?.Invoke(name);
@@ -539,5 +559,5 @@ public sealed partial class World
         return null;
     }
 
-    private readonly record struct PendingDestroy(EngineObject Target, float At);
+    private readonly record struct PendingDestroy(EngineObject Target, float At, bool OnRealTime);
 }

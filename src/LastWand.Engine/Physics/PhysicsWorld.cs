@@ -84,7 +84,11 @@ public sealed partial class PhysicsWorld : IFrameHook
     /// <summary>Number of bodies registered.</summary>
     public int BodyCount => bodies.Count;
 
-    void IFrameHook.AfterLateUpdate(World w) => Step(w.Clock.DeltaTime);
+    // A paused world's bodies neither move nor touch: no contact is reported to code that is standing still.
+    void IFrameHook.AfterLateUpdate(World w)
+    {
+        if (!w.Clock.IsPaused) Step(w.Clock.DeltaTime);
+    }
 
     /// <summary>One physics step of <paramref name="deltaTime"/> seconds: move bodies, push out, report contacts.</summary>
     public void Step(float deltaTime)

@@ -98,8 +98,10 @@ public sealed class RenderSystem : IFrameHook
 
     public void AfterLateUpdate(World world)
     {
-        var dt = world.Clock.DeltaTime;
         Compact();
+        // Particles stand still while the world is paused.
+        if (world.Clock.IsPaused) return;
+        var dt = world.Clock.DeltaTime;
         for (int i = 0; i < emitters.Count; i++)
         {
             var e = emitters[i];

@@ -9,6 +9,9 @@ public sealed class Routine
     internal IEnumerator<Wait>? body;
     internal Wait current;
     internal float resumeAt;
+
+    // Whether resumeAt is on the real-time line (an owner that runs while the world is paused) or on game time.
+    internal bool onRealTime;
     internal int lastStepFrame;
     internal Routine? waiter;
 

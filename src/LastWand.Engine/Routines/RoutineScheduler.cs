@@ -76,13 +76,17 @@ public sealed class RoutineScheduler
         stepping = true;
         var frame = world.Clock.FrameCount;
         var now = world.Clock.GameTime;
+        var realNow = world.Clock.UnscaledTime;
+        var paused = world.Clock.IsPaused;
         // Routines resume in the order they were started. Those started during this pass are
         // appended and skipped by their lastStepFrame; stopped ones are removed after the pass.
         for (int i = 0; i < running.Count; i++)
         {
             var r = running[i];
             if (r.body == null || r.lastStepFrame == frame) continue;
-            if (!IsDue(r, now)) continue;
+            // A paused world's routines stand still, waits and all, except those of what runs while paused.
+            if (paused && !r.Owner.GameObject.RunsWhilePaused) continue;
+            if (!IsDue(r, r.onRealTime ? realNow : now)) continue;
             r.lastStepFrame = frame;
             Advance(r);
         }
@@ -138,7 +142,11 @@ public sealed class RoutineScheduler
             return;
         }
         r.current = body.Current;
-        if (r.current.kind == WaitKind.Seconds) r.resumeAt = world.Clock.GameTime + r.current.seconds;
+        if (r.current.kind == WaitKind.Seconds)
+        {
+            r.onRealTime = r.Owner.GameObject.RunsWhilePaused;
+            r.resumeAt = (r.onRealTime ? world.Clock.UnscaledTime : world.Clock.GameTime) + r.current.seconds;
+        }
         else if (r.current.kind == WaitKind.Routine) r.current.other!.waiter = r;
     }
 

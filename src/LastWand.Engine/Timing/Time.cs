@@ -13,6 +13,9 @@ public static class Time
 
     public static float RealTimeSinceStartup => World.Current.Clock.RealTimeSinceStartup;
 
+    /// <summary>True while the world is paused.</summary>
+    public static bool IsPaused => World.Current.Clock.IsPaused;
+
     public static int FrameCount => World.Current.Clock.FrameCount;
 
     public static float TimeScale

@@ -4,6 +4,7 @@ using LastWand.Game.Flow;
 using LastWand.Game.Map;
 using LastWand.Game.Match;
 using LastWand.Game.Menu;
+using LastWand.Game.Pause;
 
 namespace LastWand.Game.Bot;
 
@@ -42,7 +43,8 @@ public sealed class HeroBot : IFrameHook
 
     void IFrameHook.BeforeUpdate(World world)
     {
-        if (HandedBack) return;
+        // A paused match waits for the player, the bot's hold on the sticks included; the keys of the pause are not a takeover.
+        if (HandedBack || world.Clock.IsPaused || MatchPause.PausePressed(world.Input)) return;
         var mode = VedivEdudizevGameMode.Instance;
         var hud = mode?.gameUI;
         if (mode == null || !hud.Exists())

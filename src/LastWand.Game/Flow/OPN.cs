@@ -22,6 +22,17 @@ public static class OPN
     public static string SkinIndex => "SkinIndex";
     public static string SkinColorIndex => "SkinColorIndex";
     public static string VipAbilitiesActiveState => "VipAbilitiesActiveState";
+    public static string MusicVolume => "MusicVolume";
+    public static string EffectsVolume => "EffectsVolume";
+    public static string Fullscreen => "Fullscreen";
+    public static string VSync => "VSync";
+    public static string FrameRateLimit => "FrameRateLimit";
+    public static string UiScale => "UiScale";
+    public static string ShowFrameTime => "ShowFrameTime";
+    public static string WindowWidth => "WindowWidth";
+    public static string WindowHeight => "WindowHeight";
+    public static string WindowX => "WindowX";
+    public static string WindowY => "WindowY";
 
     /// <summary>The hero's best place in the size named <paramref name="size"/> (its <c>gameModeSubIndexName</c>).</summary>
     public static string BestPlace(string size) => "BestPlace_" + size;
@@ -42,5 +53,7 @@ public static class OPN
         SoundsActiveState, MusicActiveState, SoundManagerVolumeValue, CustomColorValues, MainTutorialHasBeenViewed,
         VedivEdudizevTutorialHasBeenViewed, VedivEdudizevFloorHintNumberOfImpressions, NumberOfGamesPlayed,
         BackToMainAfterGame, GameHasBeenRated, NicknamesActiveState, VipAbilitiesActiveState,
+        MusicVolume, EffectsVolume, Fullscreen, VSync, FrameRateLimit, UiScale, ShowFrameTime,
+        WindowWidth, WindowHeight, WindowX, WindowY,
     };
 }

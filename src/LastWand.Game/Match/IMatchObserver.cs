@@ -34,6 +34,9 @@ public interface IMatchObserver
 
     /// <summary>Players still to come after the ones on the arena, after it was set or shrank.</summary>
     void OnRemainder(int remainder) { }
+
+    /// <summary>The match was paused (true) or resumed (false).</summary>
+    void OnPause(bool paused) { }
 }
 
 /// <summary>How the match log and the simulator name the two kinds of player.</summary>

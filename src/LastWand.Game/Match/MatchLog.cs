@@ -95,6 +95,15 @@ public sealed class MatchLog : IMatchObserver, IDisposable
         End();
     }
 
+    public void OnPause(bool paused)
+    {
+        Begin("pause");
+        json.WriteBoolean("paused", paused);
+        End();
+        // A paused match is one a person may be looking at: what happened so far is on disk.
+        Flush();
+    }
+
     public void OnEnd(HeroResult result)
     {
         Begin("end");

@@ -42,6 +42,7 @@ public sealed partial class MainController : Behaviour
     {
         World.TrySetSingleton(this);
         FirstLaunchSettings.WriteIfAbsent(Platform.Settings, World.Random, Platform.Log);
+        SettingsRules.CheckAll(Platform.Settings, Platform.Log);
         Platform.Log.Debug("AWAKE MAINCONTROLLER");
     }
 

@@ -15,6 +15,9 @@ public sealed class SoundManager : Behaviour
     public const float BULK_INTERVAL_MIN = 0.09f;
     public const float BULK_INTERVAL_MAX = 0.14f;
 
+    /// <summary>The share of its volume the music keeps while a match is paused.</summary>
+    public const float PAUSED_MUSIC_SHARE = 0.35f;
+
     public AudioSource? musicAudioSource;
     public AudioSource? soundsAudioSource;
     public bool soundsMuteState;
@@ -27,6 +30,10 @@ public sealed class SoundManager : Behaviour
     public SoundClip? currentBulkSound;
 
     private bool bulkRoutineStarted;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
+    private bool paused;
+    private readonly List<AudioSource> loopsStoppedByPause = new();
 
     public static SoundManager? Instance => World.CurrentOrNull?.GetSingleton<SoundManager>();
 
@@ -38,7 +45,12 @@ public sealed class SoundManager : Behaviour
         if (Instance != this) return;
         SetMusicAudioSource();
         SetSoundsAudioSource();
-        ChangeMasterVolume(Platform.Settings.GetFloat(OPN.SoundManagerVolumeValue, 0f));
+        var settings = Platform.Settings;
+        // Before the first launch wrote it the volume reads 0, as the store's default says; a value that is not a number reads as full.
+        ChangeMasterVolume(settings.GetFloat(OPN.SoundManagerVolumeValue, 0f));
+        musicVolume = SettingsRules.Volume(settings, OPN.MusicVolume);
+        effectsVolume = SettingsRules.Volume(settings, OPN.EffectsVolume);
+        ApplyLevels();
         if (!bulkRoutineStarted)
         {
             bulkRoutineStarted = true;
@@ -70,12 +82,76 @@ public sealed class SoundManager : Behaviour
         isBulkSoundsQueueActive = true;
     }
 
+    /// <summary>The effects' share of the master volume, for sources of their own (the wand's ray).</summary>
+    public float EffectsVolume => effectsVolume;
+
+    public float MusicVolume => musicVolume;
+
     public void ChangeMasterVolume(float value)
     {
+        // A value that is not a number never reaches the device or the file.
+        value = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
         World.Audio.Volume = value;
         var settings = Platform.Settings;
         settings.SetFloat(OPN.SoundManagerVolumeValue, value);
         settings.Save();
+    }
+
+    /// <summary>The music's share of the master volume: applied, stored and saved.</summary>
+    public void ChangeMusicVolume(float value)
+    {
+        musicVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        ApplyLevels();
+        var settings = Platform.Settings;
+        settings.SetFloat(OPN.MusicVolume, musicVolume);
+        settings.Save();
+    }
+
+    /// <summary>The effects' share of the master volume: applied, stored and saved.</summary>
+    public void ChangeEffectsVolume(float value)
+    {
+        effectsVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        ApplyLevels();
+        var settings = Platform.Settings;
+        settings.SetFloat(OPN.EffectsVolume, effectsVolume);
+        settings.Save();
+    }
+
+    /// <summary>
+    /// A match paused: the effects still sounding stop (the ray's loop with them, to start again on resume) and
+    /// the music drops to <see cref="PAUSED_MUSIC_SHARE"/> of its volume. Resuming brings both back.
+    /// </summary>
+    public void SetMatchPaused(bool isPaused)
+    {
+        if (paused == isPaused) return;
+        paused = isPaused;
+        if (isPaused)
+        {
+            soundsAudioSource?.StopAll();
+            foreach (var source in World.FindAll<AudioSource>())
+            {
+                if (source == musicAudioSource || source == soundsAudioSource || source.GameObject.RunsWhilePaused) continue;
+                if (source.loop && source.IsPlaying) loopsStoppedByPause.Add(source);
+                source.StopAll();
+            }
+        }
+        else
+        {
+            foreach (var source in loopsStoppedByPause)
+                if (source.Exists()) source.Play();
+            loopsStoppedByPause.Clear();
+        }
+        ApplyLevels();
+    }
+
+    public bool IsMatchPaused => paused;
+
+    private void ApplyLevels()
+    {
+        if (musicAudioSource != null) musicAudioSource.Volume = musicVolume * (paused ? PAUSED_MUSIC_SHARE : 1f);
+        if (soundsAudioSource != null) soundsAudioSource.Volume = effectsVolume;
+        foreach (var source in World.FindAll<AudioSource>())
+            if (source != musicAudioSource && source != soundsAudioSource && source.loop) source.Volume = effectsVolume;
     }
 
     public void ToggleSounds()

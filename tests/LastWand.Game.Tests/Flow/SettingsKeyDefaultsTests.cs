@@ -39,6 +39,6 @@ public class SettingsKeyDefaultsTests
     {
         foreach (var p in typeof(OPN).GetProperties().Where(p => p.PropertyType == typeof(string)))
             Assert.Equal(p.Name, (string)p.GetValue(null)!);
-        Assert.Equal(19, OPN.All.Distinct().Count());
+        Assert.Equal(OPN.All.Count, OPN.All.Distinct().Count());
     }
 }

@@ -103,7 +103,7 @@ public class LobbyModeTests
 
     [Theory]
     [InlineData(0, -1, "Vediv Edudizev / Lava Arena", false)]
-    [InlineData(0, 3, "Vediv Edudizev / Lava Arena", true)]
+    [InlineData(0, 3, "Vediv Edudizev / Lava Arena | 1,000,000 players", true)] // held to the largest size
     [InlineData(7, 1, "Vediv Edudizev / Lava Arena | 1,000 players", true)]
     [InlineData(-2, 0, "Vediv Edudizev / Lava Arena | 100 players", true)]
     public void StoredModesAndSizesOutsideTheCardsShowWhatTheyCan(int mode, int size, string labels, bool logged)

@@ -7,6 +7,7 @@ using LastWand.Game.Content.Templates;
 using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Flow;
 using LastWand.Game.Menu;
+using LastWand.Game.Pause;
 using LastWand.Game.Presentation;
 using LastWand.Game.Sound;
 
@@ -66,6 +67,12 @@ public static class FlowScenes
             c.gameModes = new Func<GameObject>[] { MatchControllerTemplate.Create };
             c.transition = SCENE_CHANGE;
             c.onButtonClick = () => SoundManager.Instance?.PlayClickSound();
+        });
+        new GameObject("MatchPause").AddComponent<MatchPause>(p =>
+        {
+            p.pauseMenu = PauseMenuTemplate.Create;
+            p.settingsPopup = SettingsPopupTemplate.Create;
+            p.tutorialPopup = TutorialPopupTemplate.Create;
         });
     }
 

@@ -27,7 +27,10 @@ public static class HudKeyHints
     private const float OUTWARD_OFFSET = 46f;
 
     /// <summary>Writes the home key under the home button.</summary>
-    public static void OnHomeButton(Button home) => UnderButton(home.Transform, MatchKeys.HOME_KEY);
+    public static void OnHomeButton(Button home)
+    {
+        if (MatchKeys.HOME_KEY != Key.None) UnderButton(home.Transform, MatchKeys.HOME_KEY);
+    }
 
     /// <summary>Writes under each ability button the first of the keys the hero answers to for that ability.</summary>
     public static void OnAbilityButtons(GameUI ui)

@@ -168,6 +168,9 @@ public sealed class WandSI : Behaviour
         curentWandEffectSound = effects.sound != null && Platform.Settings.GetBool(OPN.SoundsActiveState, false)
             ? Instantiate(effects.sound, at)
             : null;
+        // The ray's loop is an effect: it sounds at the effects' share of the volume.
+        if (curentWandEffectSound.Exists() && curentWandEffectSound!.GetComponent<Engine.Audio.AudioSource>() is { } loop)
+            loop.Volume = SettingsRules.Volume(Platform.Settings, OPN.EffectsVolume);
         line = curentWandEffectBeam.Exists() ? curentWandEffectBeam!.GetComponentInChildren<LineRenderer>() : null;
     }
 

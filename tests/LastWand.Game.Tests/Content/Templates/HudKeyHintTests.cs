@@ -56,8 +56,10 @@ public sealed class HudKeyHintTests
         Assert.Contains(KeyWritten(HintIn(ui.multiKillButton!.Transform).text), MatchKeys.KILL_KEYS);
         Assert.Contains(KeyWritten(HintIn(ui.teleportButton!.Transform).text), MatchKeys.TELEPORT_KEYS);
 
+        // The home button is pressed, not keyed: Esc pauses the match, and its menu has the way home.
         var home = ui.homeButton!;
-        Assert.Equal(home.hotkey, KeyWritten(HintIn(home.Transform).text));
+        Assert.Equal(Key.None, home.hotkey);
+        Assert.DoesNotContain(home.GameObject.GetComponentsInChildren<Text>(includeInactive: true), x => x.GameObject.name == HudKeyHints.NAME);
     }
 
     private static Text HintIn(Transform t) =>
