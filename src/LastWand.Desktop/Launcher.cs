@@ -1,6 +1,7 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Desktop.Hosting;
 using LastWand.Desktop.Simulate;
+using LastWand.Engine.Services;
 using LastWand.Game.Content;
 using LastWand.Game.Map.Tools;
 
@@ -17,6 +18,11 @@ public static class Launcher
         var scenes = GameScenes.CreateRegistry();
         var options = LaunchCommandLine.Parse(args, scenes.Names.ToArray(), GameScenes.START_SCENE, Console.Out, Console.Error, out var exitCode);
         if (options == null) return exitCode;
+        if (options.MatchLog != null && MatchLogTarget.Refusal(options.MatchLog, DataPaths.FromEnvironment(options.DataDir)) is { } refusal)
+        {
+            ConsoleLine.TryWrite(Console.Error, "lastwand: " + refusal);
+            return LaunchCommandLine.EXIT_USAGE;
+        }
         if (options.Headless) return HeadlessRun.Run(options, scenes);
         try
         {

@@ -69,23 +69,38 @@ public static class LaunchCommandLine
 
         var root = new RootCommand(DESCRIPTION) { scene, dataDir, seed, headless, frames, screenshot, window, fullscreen, bot, matchLog };
         var result = root.Parse(args);
-        var config = new InvocationConfiguration { Output = stdout, Error = stderr };
+        var config = new InvocationConfiguration { Output = stdout, Error = stderr, EnableDefaultExceptionHandler = false };
         var missing = MissingValues(args, root.Options.Where(o => o.Arity.MinimumNumberOfValues > 0).Select(o => o.Name).ToHashSet(StringComparer.Ordinal));
 
         if (missing.Count > 0 || result.Errors.Count > 0)
         {
             // A missing value is named first: the parser's own message for it would be about the option it swallowed.
             var errors = missing.Count > 0 ? missing : result.Errors.Select(e => e.Message).ToList();
-            foreach (var error in errors) stderr.WriteLine("lastwand: " + PrintableText.Escape(error));
-            stderr.WriteLine();
-            root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = stderr, Error = stderr });
+            try
+            {
+                foreach (var error in errors) stderr.WriteLine("lastwand: " + PrintableText.Escape(error));
+                stderr.WriteLine();
+                root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = stderr, Error = stderr, EnableDefaultExceptionHandler = false });
+            }
+            catch (IOException)
+            {
+                // Standard error cannot be written (a full disk): the exit code is all that is left to tell.
+            }
             exitCode = EXIT_USAGE;
             return null;
         }
         if (result.Action != null)
         {
             // --help or --version: the parser's own action prints, and its result is the exit code.
-            exitCode = result.Invoke(config);
+            try
+            {
+                exitCode = result.Invoke(config);
+            }
+            catch (IOException e)
+            {
+                ConsoleLine.TryWrite(stderr, $"lastwand: standard output cannot be written ({e.Message})");
+                exitCode = 1;
+            }
             return null;
         }
 
@@ -140,7 +155,7 @@ public static class LaunchCommandLine
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
-        result.AddError($"--seed needs a whole number, not '{text}'.");
+        result.AddError($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
         return null;
     }
 
@@ -148,7 +163,7 @@ public static class LaunchCommandLine
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
-        result.AddError($"--frames needs a whole number of at least 1, not '{text}'.");
+        result.AddError($"--frames needs a whole number from 1 to {int.MaxValue}, not '{text}'.");
         return null;
     }
 

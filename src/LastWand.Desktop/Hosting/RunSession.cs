@@ -51,22 +51,28 @@ public sealed class RunSession : IDisposable
         return new RunSession(log, services, world, matchLog);
     }
 
-    // A match log that cannot be written is said once; the game plays on without it.
+    // A match log that cannot be written is said once; the game plays on without it. A path that is not an ordinary
+    // file is refused before it is opened: opening a named pipe waits for a reader, and a device never fills.
     private static MatchLog? OpenMatchLog(string? path, ILog log)
     {
         if (string.IsNullOrEmpty(path)) return null;
         try
         {
             var full = Path.GetFullPath(path);
+            if (FileKind.DescribeIfNotRegular(full) is { } kind)
+            {
+                log.Warning($"The match log '{path}' is {kind}, not an ordinary file; the game runs without it.");
+                return null;
+            }
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var matchLog = MatchLog.Create(full);
+            var matchLog = MatchLog.Create(full, log);
             log.Info($"Match log: {full}");
             return matchLog;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Error($"The match log '{path}' cannot be written ({e.Message}); the game runs without it.");
+            log.Warning($"The match log '{path}' cannot be written ({e.Message}); the game runs without it.");
             return null;
         }
     }
@@ -75,14 +81,7 @@ public sealed class RunSession : IDisposable
     public void Dispose()
     {
         services.Settings.Save();
-        try
-        {
-            matchLog?.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The match log could not be finished: {e.Message}");
-        }
+        matchLog?.Dispose();
         log.Dispose();
     }
 }

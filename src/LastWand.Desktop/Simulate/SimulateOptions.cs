@@ -26,6 +26,10 @@ public sealed record SimulateOptions
           --time-limit SECONDS  game time after which an undecided match is cut off (default 900)
         """;
 
+    public const int MAX_MATCHES = 1_000_000;
+    public const int MAX_JOBS = 4096;
+    public const int MAX_TIME_LIMIT = 86_400;
+
     public SimulationPlan Plan { get; init; } = new();
 
     public string? Json { get; init; }
@@ -76,16 +80,16 @@ public sealed record SimulateOptions
                     plan = plan with { Size = size };
                     break;
                 case "--matches":
-                    if (!Whole(value, 1, 1_000_000, out var matches)) return Fail(out problem, $"--matches needs a whole number of at least 1, not {Shown(value)}");
+                    if (!Whole(value, 1, MAX_MATCHES, out var matches)) return Fail(out problem, $"--matches needs a whole number from 1 to {MAX_MATCHES}, not {Shown(value)}");
                     plan = plan with { Matches = matches };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                        return Fail(out problem, $"--seed needs a whole number, not {Shown(value)}");
+                        return Fail(out problem, $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not {Shown(value)}");
                     plan = plan with { Seed = seed };
                     break;
                 case "--jobs":
-                    if (!Whole(value, 1, 4096, out var jobs)) return Fail(out problem, $"--jobs needs a whole number of at least 1, not {Shown(value)}");
+                    if (!Whole(value, 1, MAX_JOBS, out var jobs)) return Fail(out problem, $"--jobs needs a whole number from 1 to {MAX_JOBS}, not {Shown(value)}");
                     plan = plan with { Jobs = jobs };
                     break;
                 case "--json":
@@ -94,8 +98,8 @@ public sealed record SimulateOptions
                     options = options with { Json = value };
                     break;
                 case "--time-limit":
-                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var limit) || !float.IsFinite(limit) || limit <= 0f || limit > 86_400f)
-                        return Fail(out problem, $"--time-limit needs a number of seconds above 0, not {Shown(value)}");
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var limit) || !float.IsFinite(limit) || limit <= 0f || limit > MAX_TIME_LIMIT)
+                        return Fail(out problem, $"--time-limit needs a number of seconds above 0 and at most {MAX_TIME_LIMIT} (a day), not {Shown(value)}");
                     plan = plan with { TimeLimit = limit };
                     break;
                 default:

@@ -8,7 +8,7 @@ namespace LastWand.Engine.Services;
 /// the game may share the file: each line is appended whole while the file is locked, so none is lost or split.
 /// Past <see cref="MaxBytes"/> the file is renamed to <c>lastwand.log.1</c> (replacing the one before) and a
 /// new one is begun. When the file cannot be opened, or a write fails, the log carries on on standard output
-/// alone after one warning. Safe to call from worker threads.
+/// alone after one warning; so it does when the path is not an ordinary file (a folder, a named pipe, a device). Safe to call from worker threads.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -37,6 +37,12 @@ public sealed class FileLog : ILog, IDisposable
         MaxBytes = maxBytes;
         this.echo = echo;
         this.time = time ?? TimeProvider.System;
+        // Opening a named pipe would wait for a reader with no word said, and a device is no place for the log.
+        if (FileKind.DescribeIfNotRegular(path) is { } kind)
+        {
+            Write(LogLevel.Warning, $"The log file {path} is {kind}, not an ordinary file; logging to standard output only.");
+            return;
+        }
         try
         {
             DataPaths.EnsureDirectoryFor(path);

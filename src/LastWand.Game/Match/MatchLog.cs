@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Numerics;
 using System.Text.Json;
 using LastWand.Engine.Core;
+using LastWand.Engine.Services;
 using LastWand.Game.Flow;
 
 namespace LastWand.Game.Match;
@@ -10,6 +11,9 @@ namespace LastWand.Game.Match;
 /// Writes one JSON object per line for every match event, for testing and balancing: when it happened (game time
 /// and frame), what happened and the figures that go with it. Lines collect in memory and go to the stream in
 /// large pieces (and at the end of every match), so a busy frame only formats a few bytes into the buffer.
+/// A log that cannot be written (a full disk, a device that refuses) never reaches the match: the failure is
+/// reported once, the lines written so far are kept whole (a piece cut short is taken back off the file), and
+/// the log writes nothing more in this run.
 /// </summary>
 public sealed class MatchLog : IMatchObserver, IDisposable
 {
@@ -20,24 +24,38 @@ public sealed class MatchLog : IMatchObserver, IDisposable
     private readonly ArrayBufferWriter<byte> buffer = new(FLUSH_BYTES * 2);
     private readonly Utf8JsonWriter json;
     private readonly Func<World?> world;
+    private readonly ILog? problems;
+    private readonly string name;
+    private long written;
     private bool disposed;
 
     /// <summary>Logs to <paramref name="stream"/>, timing each line by the world being stepped.</summary>
-    public MatchLog(Stream stream)
-        : this(stream, static () => World.CurrentOrNull)
+    public MatchLog(Stream stream, ILog? problems = null, string name = "the match log")
+        : this(stream, static () => World.CurrentOrNull, problems, name)
     {
     }
 
-    public MatchLog(Stream stream, Func<World?> world)
+    /// <param name="problems">Where a failed write is reported (once); null reports to the log of the world being stepped.</param>
+    /// <param name="name">How that report names the log, usually its path.</param>
+    public MatchLog(Stream stream, Func<World?> world, ILog? problems = null, string name = "the match log")
     {
         this.stream = stream;
         this.world = world;
+        this.problems = problems;
+        this.name = name;
+        written = stream.CanSeek ? stream.Position : 0;
         json = new Utf8JsonWriter(buffer, new JsonWriterOptions { SkipValidation = true });
     }
 
-    /// <summary>Creates (or empties) the file at <paramref name="path"/> and logs to it.</summary>
-    public static MatchLog Create(string path) =>
-        new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 4096, FileOptions.SequentialScan));
+    /// <summary>
+    /// Creates (or empties) the file at <paramref name="path"/> and logs to it. Unbuffered below the log's own
+    /// buffer, so a write that fails fails at once and the log knows how much of the file is whole.
+    /// </summary>
+    public static MatchLog Create(string path, ILog? problems = null) =>
+        new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0, FileOptions.SequentialScan), problems, path);
+
+    /// <summary>True once a write failed: from then on the log writes nothing.</summary>
+    public bool Failed { get; private set; }
 
     public void OnState(GameState state)
     {
@@ -119,13 +137,17 @@ public sealed class MatchLog : IMatchObserver, IDisposable
     /// <summary>Writes what is buffered to the stream.</summary>
     public void Flush()
     {
-        if (disposed) return;
-        if (buffer.WrittenCount > 0)
+        if (disposed || Failed) return;
+        WriteBuffer();
+        if (Failed) return;
+        try
         {
-            stream.Write(buffer.WrittenSpan);
-            buffer.ResetWrittenCount();
+            stream.Flush();
         }
-        stream.Flush();
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            Fail(e);
+        }
     }
 
     public void Dispose()
@@ -134,7 +156,15 @@ public sealed class MatchLog : IMatchObserver, IDisposable
         Flush();
         disposed = true;
         json.Dispose();
-        stream.Dispose();
+        try
+        {
+            stream.Dispose();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            // Closing flushes what a buffered stream still holds; losing that was reported if it was ours to report.
+            if (!Failed) Fail(e);
+        }
     }
 
     /// <summary>The state as the log names it.</summary>
@@ -149,6 +179,7 @@ public sealed class MatchLog : IMatchObserver, IDisposable
 
     private void Begin(string name)
     {
+        if (Failed) buffer.ResetWrittenCount();
         json.Reset(buffer);
         json.WriteStartObject();
         var clock = world()?.Clock;
@@ -168,10 +199,50 @@ public sealed class MatchLog : IMatchObserver, IDisposable
         json.WriteEndObject();
         json.Flush();
         buffer.Write("\n"u8);
-        if (buffer.WrittenCount >= FLUSH_BYTES && !disposed)
+        if (buffer.WrittenCount >= FLUSH_BYTES && !disposed) WriteBuffer();
+    }
+
+    // Only whole lines are ever handed to the stream, so the file is whole up to the last piece that went through.
+    private void WriteBuffer()
+    {
+        if (Failed || buffer.WrittenCount == 0) return;
+        try
         {
             stream.Write(buffer.WrittenSpan);
-            buffer.ResetWrittenCount();
+            written += buffer.WrittenCount;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            Fail(e);
+        }
+        buffer.ResetWrittenCount();
+    }
+
+    private void Fail(Exception e)
+    {
+        Failed = true;
+        buffer.ResetWrittenCount();
+        var kept = TakeBackPartialWrite();
+        var report = $"The match log {name} could not be written ({e.Message}); the match goes on and the log writes nothing more"
+            + (kept ? " (the lines written before stay whole)." : ".");
+        (problems ?? world()?.Log)?.Warning(report);
+    }
+
+    // A disk that fills in the middle of a piece leaves part of it in the file: cut the file back to the last whole line.
+    private bool TakeBackPartialWrite()
+    {
+        try
+        {
+            if (!stream.CanSeek) return false;
+            if (stream.Length > written) stream.SetLength(written);
+            return true;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            return false;
         }
     }
+
+    private static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException;
 }

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using LastWand.Game.Flow;
 using LastWand.Game.Match;
+using LastWand.Game.Tests.Fakes;
 
 namespace LastWand.Game.Tests.Match;
 
@@ -57,5 +59,38 @@ public class MatchLogTests
         var text = Encoding.UTF8.GetString(stream.ToArray());
         Assert.Equal(5000, text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.EndsWith("\"count\":4999}\n", text);
+    }
+
+    [Theory]
+    [InlineData(0)] // a device or disk that takes nothing
+    [InlineData(100)] // full in the middle of the first piece
+    [InlineData(MatchLog.FLUSH_BYTES + 300)] // full after the first piece went through
+    public void ALogThatCannotBeWrittenLeavesTheMatchAsItIsWarnsOnceAndKeepsWholeLines(int room)
+    {
+        var (plain, _) = PlayToTheHeroDeath(new MemoryStream());
+        var full = new FullDiskStream(room);
+        var (broken, warnings) = PlayToTheHeroDeath(full);
+
+        Assert.Contains("Fail:", plain.Item2, StringComparison.Ordinal);
+        Assert.Equal(plain, broken);
+        Assert.Single(warnings);
+        Assert.Contains("could not be written (No space left on device)", warnings[0], StringComparison.Ordinal);
+        var text = Encoding.UTF8.GetString(full.ToArray());
+        Assert.True(text.Length == 0 || text.EndsWith('\n'), "the file ends mid-line");
+        Assert.All(text.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => JsonDocument.Parse(l));
+    }
+
+    // Plays a match with many spawns to its decision; what the game made of it, and the warnings it logged.
+    private static ((GameState, string), string[]) PlayToTheHeroDeath(Stream stream)
+    {
+        var log = new MatchLog(stream);
+        using var m = new MatchWorld(MatchWorld.TWO_SPAWNS, 1, observer: log);
+        m.StartPlay();
+        for (int i = 0; i < 2000; i++) log.OnDeadBodies(i); // well past one piece of the log before the end
+        m.Hero.Die();
+        m.T.Host.Step(3);
+        log.Dispose();
+        var events = string.Join(",", m.T.Statistics.Events.Select(e => e.Status + ":" + e.A + "/" + e.B + "/" + e.C));
+        return ((m.State, events), m.T.Log.Lines.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToArray());
     }
 }

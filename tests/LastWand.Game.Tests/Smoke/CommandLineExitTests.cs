@@ -85,6 +85,76 @@ public class CommandLineExitTests
         }
     }
 
+    [Theory]
+    [InlineData("the match log on /dev/full")]
+    [InlineData("the match log on a named pipe")]
+    [InlineData("the match log on a folder")]
+    [InlineData("the log file a named pipe")]
+    public void AnOutputThatIsNoOrdinaryFileIsRefusedAtOnceWithOneWarningAndTheMatchPlaysAsWithAFile(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var withFile = Directory.CreateTempSubdirectory("lastwand-matchlog-file-");
+        var refused = Directory.CreateTempSubdirectory("lastwand-matchlog-refused-");
+        try
+        {
+            var target = Path.Combine(refused.FullName, what.EndsWith("folder", StringComparison.Ordinal) ? "folder" : "fifo");
+            if (what.EndsWith("folder", StringComparison.Ordinal)) Directory.CreateDirectory(target);
+            var fifo = what.StartsWith("the log file", StringComparison.Ordinal) ? Path.Combine(refused.FullName, "lastwand.log") : target;
+            if (what.Contains("named pipe", StringComparison.Ordinal)) using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", fifo)) mkfifo.WaitForExit();
+            var matchLog = what.Contains("/dev/full", StringComparison.Ordinal) ? "/dev/full"
+                : what.StartsWith("the log file", StringComparison.Ordinal) ? Path.Combine(refused.FullName, "match.jsonl") : target;
+            string[] Args(DirectoryInfo data, string log) =>
+                new[] { "--headless", "--bot", "--scene", "Game", "--seed", "1", "--frames", "6000", "--data-dir", data.FullName, "--match-log", log };
+
+            var plain = DesktopExecutable.RunGame(Args(withFile, Path.Combine(withFile.FullName, "match.jsonl")), new Dictionary<string, string?> { ["DISPLAY"] = null });
+            var result = DesktopExecutable.RunGame(Args(refused, matchLog), new Dictionary<string, string?> { ["DISPLAY"] = null }, timeoutMs: 30_000);
+
+            Assert.Equal(0, plain.ExitCode);
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            var warning = Assert.Single(result.Stdout.Split('\n'), l => l.Contains(" WARN ", StringComparison.Ordinal));
+            Assert.Contains("not an ordinary file", warning, StringComparison.Ordinal);
+            // The same match to the same end: a start and a decision with the same names.
+            string[] Statuses(DirectoryInfo data) => File.ReadAllLines(Path.Combine(data.FullName, "statistics.jsonl"))
+                .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).Select(e => e.GetProperty("status").GetString() + " " + e.GetProperty("names").ToString()).ToArray();
+            Assert.Equal(2, Statuses(withFile).Length);
+            Assert.Equal(Statuses(withFile), Statuses(refused));
+        }
+        finally
+        {
+            withFile.Delete(recursive: true);
+            refused.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("settings.json", "settings file")]
+    [InlineData("sub/../statistics.jsonl", "statistics file")]
+    [InlineData("link-to-the-log", "log file")]
+    public void AMatchLogOntoTheGamesOwnFilesIsRefusedInOneLineAndTouchesNothing(string name, string what)
+    {
+        var data = Directory.CreateTempSubdirectory("lastwand-ownfiles-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(data.FullName, "sub"));
+            foreach (var own in new[] { "settings.json", "statistics.jsonl", "lastwand.log" }) File.WriteAllText(Path.Combine(data.FullName, own), own + " keeps this\n");
+            File.CreateSymbolicLink(Path.Combine(data.FullName, "link-to-the-log"), Path.Combine(data.FullName, "lastwand.log"));
+
+            var result = DesktopExecutable.RunGame(new[] { "--headless", "--frames", "5", "--data-dir", data.FullName, "--match-log", Path.Combine(data.FullName, name) },
+                new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.Equal(2, result.ExitCode);
+            var line = Assert.Single(result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("lastwand: --match-log ", line, StringComparison.Ordinal);
+            Assert.Contains($"is the game's own {what}", line, StringComparison.Ordinal);
+            foreach (var own in new[] { "settings.json", "statistics.jsonl", "lastwand.log" })
+                Assert.Equal(own + " keeps this\n", File.ReadAllText(Path.Combine(data.FullName, own)));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void MapToolsAreReachedThroughTheExecutable()
     {

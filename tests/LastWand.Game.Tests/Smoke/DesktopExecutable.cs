@@ -30,19 +30,27 @@ internal static class DesktopExecutable
             }
         }
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {program}.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutMs))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} did not finish within {timeoutMs} ms.");
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeoutMs)) throw new TimeoutException($"{program} did not finish within {timeoutMs} ms.");
+            return new Result(process.ExitCode, stdout.Result, stderr.Result);
         }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        finally
+        {
+            // Pass, fail or time-out, nothing the test started outlives it.
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(10_000);
+            }
+        }
     }
 
     /// <summary>Runs the game's executable through the dotnet host.</summary>
-    public static Result RunGame(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
-        Run(DotnetHost, new[] { Assembly }.Concat(args), environment);
+    public static Result RunGame(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutMs = 120_000) =>
+        Run(DotnetHost, new[] { Assembly }.Concat(args), environment, timeoutMs);
 
     public static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 

@@ -13,22 +13,17 @@ public class WindowedSmokeTest
     [Fact]
     public void DrawsANonBlankFrameUnderXvfb()
     {
-        var xvfbRun = FindOnPath("xvfb-run");
-        if (xvfbRun == null)
+        if (VirtualDisplay.Program is not { } xvfb)
         {
-            output.WriteLine("xvfb-run is not installed: the windowed smoke test is skipped.");
+            output.WriteLine("Xvfb is not installed: the windowed smoke test is skipped.");
             return;
         }
         var data = Directory.CreateTempSubdirectory("lastwand-smoke-");
         try
         {
+            using var display = VirtualDisplay.Start(xvfb, "-screen", "0", "1280x720x24");
             var shot = Path.Combine(data.FullName, "frame.png");
-            var result = DesktopExecutable.Run(xvfbRun, new[]
-            {
-                "-a", "-s", "-screen 0 1280x720x24",
-                DesktopExecutable.DotnetHost, DesktopExecutable.Assembly,
-                "--frames", "90", "--screenshot", shot, "--data-dir", data.FullName,
-            });
+            var result = DesktopExecutable.RunGame(new[] { "--frames", "90", "--screenshot", shot, "--data-dir", data.FullName }, OnDisplay(display));
             output.WriteLine(result.Stdout);
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
             Assert.True(File.Exists(shot), "no screenshot was written");
@@ -52,21 +47,17 @@ public class WindowedSmokeTest
     [Fact]
     public void ADisplayWithoutOpenGlIsReportedInOneLine()
     {
-        var xvfbRun = FindOnPath("xvfb-run");
-        if (xvfbRun == null)
+        if (VirtualDisplay.Program is not { } xvfb)
         {
-            output.WriteLine("xvfb-run is not installed: the display check without OpenGL is skipped.");
+            output.WriteLine("Xvfb is not installed: the display check without OpenGL is skipped.");
             return;
         }
         var data = Directory.CreateTempSubdirectory("lastwand-noglx-");
         try
         {
-            var result = DesktopExecutable.Run(xvfbRun, new[]
-            {
-                "-a", "-s", "-screen 0 640x480x24 -extension GLX",
-                DesktopExecutable.DotnetHost, DesktopExecutable.Assembly, "--frames", "3", "--data-dir", data.FullName,
-            });
-            Assert.Equal(1, result.ExitCode);
+            using var display = VirtualDisplay.Start(xvfb, "-screen", "0", "640x480x24", "-extension", "GLX");
+            var result = DesktopExecutable.RunGame(new[] { "--frames", "3", "--data-dir", data.FullName }, OnDisplay(display));
+            Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}: {result.Stderr}");
             Assert.Equal("lastwand: the display has no OpenGL (GLX) support (use --headless)", result.Stderr.Trim());
         }
         finally
@@ -75,14 +66,6 @@ public class WindowedSmokeTest
         }
     }
 
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (dir.Length == 0) continue;
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
-    }
+    private static Dictionary<string, string?> OnDisplay(VirtualDisplay display) =>
+        new() { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null, ["XAUTHORITY"] = null };
 }
