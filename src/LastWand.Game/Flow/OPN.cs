@@ -23,6 +23,12 @@ public static class OPN
     public static string SkinColorIndex => "SkinColorIndex";
     public static string VipAbilitiesActiveState => "VipAbilitiesActiveState";
 
+    /// <summary>
+    /// The match HUD's touch controls: "auto" (shown while touch is the input in use), "always" or "never". Not
+    /// written at first launch; a missing or unknown value reads as "auto".
+    /// </summary>
+    public static string TouchControls => "TouchControls";
+
     /// <summary>Every key, in the order the first-launch initialisation writes the ones it writes.</summary>
     public static IReadOnlyList<string> All { get; } = new[]
     {
