@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastWand.Engine.Input;
 using LastWand.Engine.UI;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Desktop.Input;
 
@@ -22,9 +23,9 @@ public sealed class KeyboardStickSource : IJoystickSource
         this.right = right;
     }
 
-    /// <summary>W/A/S/D and the arrow keys.</summary>
+    /// <summary>The match's walking keys: W/A/S/D and the arrow keys.</summary>
     public static KeyboardStickSource Movement(InputState input) =>
-        new(input, new[] { Key.W, Key.Up }, new[] { Key.S, Key.Down }, new[] { Key.A, Key.Left }, new[] { Key.D, Key.Right });
+        new(input, MatchKeys.MOVE_UP_KEYS, MatchKeys.MOVE_DOWN_KEYS, MatchKeys.MOVE_LEFT_KEYS, MatchKeys.MOVE_RIGHT_KEYS);
 
     public Vector2 Read()
     {

@@ -8,6 +8,15 @@ namespace LastWand.Game.Presentation;
 /// </summary>
 public static class MatchKeys
 {
+    /// <summary>Keys that walk the hero (through the move stick), one array per direction.</summary>
+    public static readonly Key[] MOVE_UP_KEYS = { Key.W, Key.Up };
+
+    public static readonly Key[] MOVE_DOWN_KEYS = { Key.S, Key.Down };
+
+    public static readonly Key[] MOVE_LEFT_KEYS = { Key.A, Key.Left };
+
+    public static readonly Key[] MOVE_RIGHT_KEYS = { Key.D, Key.Right };
+
     /// <summary>Keys the hero reads for the kill of the shown kill button (the single kill, or the area kill).</summary>
     public static readonly Key[] KILL_KEYS = { Key.K, Key.Q };
 
