@@ -12,8 +12,8 @@ namespace LastWand.Game.Presentation;
 /// </summary>
 public sealed class KillAreaRing : Behaviour
 {
-    /// <summary>The ring's scale at full size.</summary>
-    public const float FULL_SCALE = 3f;
+    /// <summary>The ring's scale at full size: authored so that the ring's line lies where the area kill reaches.</summary>
+    public float fullScale = 3f;
 
     /// <summary>The ring's alpha when it appears.</summary>
     public const float START_ALPHA = 0.5f;
@@ -57,7 +57,7 @@ public sealed class KillAreaRing : Behaviour
         startColor = ring.color;
         ring.color = startColor with { a = START_ALPHA };
         yield return Wait.Frame;
-        scaling = StartRoutine(SmoothTowards(0f, FULL_SCALE, changeDuration / SMOOTHING_SHARE, SCALE_CLOSE_ENOUGH, showScale ??= ShowScale));
+        scaling = StartRoutine(SmoothTowards(0f, fullScale, changeDuration / SMOOTHING_SHARE, SCALE_CLOSE_ENOUGH, showScale ??= ShowScale));
         fading = StartRoutine(SmoothTowards(START_ALPHA, 0f, 2f * changeDuration / SMOOTHING_SHARE, ALPHA_CLOSE_ENOUGH, showAlpha ??= ShowAlpha));
         yield return Wait.Frame;
     }
