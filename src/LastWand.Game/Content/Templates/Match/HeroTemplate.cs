@@ -5,6 +5,7 @@ using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Sounds;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
@@ -59,7 +60,9 @@ public static class HeroTemplate
         {
             r.ring = ringSprite;
             r.fullScale = fullScale;
+            r.lineRadius = ringArt.WorldSize.X * EffectArt.KILL_AREA_RING_LINE_SHARE;
         });
+        hero.missSound = GameSounds.Get(SoundBook.KILL_MISS);
 
         var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);
