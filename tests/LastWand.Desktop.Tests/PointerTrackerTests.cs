@@ -21,4 +21,19 @@ public class PointerTrackerTests
         Assert.Equal(new[] { new Pointer(3, new(50, 60), PointerPhase.Ended) }, tracker.Update(down));
         Assert.Empty(tracker.Update(down));
     }
+
+    [Fact]
+    public void AClickTheFramesMissedBeginsAndEndsInOneFrameUnlessThePointerIsDown()
+    {
+        var tracker = new PointerTracker();
+        var none = new Dictionary<int, Vector2>();
+        Assert.Equal(new[] { new Pointer(0, new(5, 6), PointerPhase.Began), new Pointer(0, new(5, 6), PointerPhase.Ended) },
+            tracker.Update(none, 0, 1, new Vector2(5, 6)));
+        Assert.Empty(tracker.Update(none));
+
+        // A pointer seen down (now or in the frame before) already makes its own press and release.
+        var down = new Dictionary<int, Vector2> { [0] = new(1, 1) };
+        Assert.Single(tracker.Update(down, 0, 1, new Vector2(1, 1)));
+        Assert.Single(tracker.Update(none, 0, 1, new Vector2(1, 1)));
+    }
 }

@@ -55,7 +55,7 @@ public sealed class DesktopHost
         renderer.Textures.OpenFirstPage();
         renderer.Textures.DeferMipmaps = true;
         var audio = RaylibAudio.Open(log);
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         var sticks = new JoystickBinder(world);
         // The bot takes the sticks before the desktop controls look for them; the player's first input takes them back.
         if (options.Bot) HeroBot.Attach(world);

@@ -83,6 +83,13 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>An instant click: the press and the release both reach the next frame, which is then stepped.</summary>
+    public void InstantTap(Vector2 screen, int id = 0)
+    {
+        World.Input.AddTap(id, screen);
+        Step();
+    }
+
     private void ReplacePointer(int id, Vector2 position, PointerPhase phase)
     {
         var list = World.Input.Pointers.Where(p => p.id != id).ToList();

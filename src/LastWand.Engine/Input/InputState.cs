@@ -6,6 +6,11 @@ namespace LastWand.Engine.Input;
 /// What the player does this frame. The host writes it before each step (keys held, pointers, gamepad),
 /// and the world derives pressed and released from the previous frame.
 /// </summary>
+/// <remarks>
+/// The pointer list is the frame's queue of pointer edges, in the order they happened: one pointer may appear
+/// more than once, so a press and a release that both came between two frames (a touchpad tap, a synthetic
+/// click) reach the interface as a press followed by a release in the same frame, and click once.
+/// </remarks>
 public sealed class InputState
 {
     private static readonly int KEY_COUNT = Enum.GetValues<Key>().Length;
@@ -33,6 +38,9 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
+    /// <summary>The kind of device the player used last, as the host saw it; the HUD follows it.</summary>
+    public InputDevice LastDevice { get; set; }
+
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText => typedText;
 
@@ -55,6 +63,16 @@ public sealed class InputState
     {
         pointers.Add(p);
         LastPointerPosition = p.position;
+    }
+
+    /// <summary>
+    /// A press and release of pointer <paramref name="id"/> at <paramref name="position"/> that both happened since
+    /// the last frame: queued as a pointer that begins and then ends this frame.
+    /// </summary>
+    public void AddTap(int id, Vector2 position)
+    {
+        AddPointer(new Pointer(id, position, PointerPhase.Began));
+        AddPointer(new Pointer(id, position, PointerPhase.Ended));
     }
 
     public void ClearPointers() => pointers.Clear();
@@ -83,10 +101,11 @@ public sealed class InputState
 
     public Vector2 RightStick => new(axes[(int)GamepadAxis.RightX], axes[(int)GamepadAxis.RightY]);
 
+    /// <summary>The latest state of pointer <paramref name="id"/> this frame (its last edge when it has several).</summary>
     public bool TryGetPointer(int id, out Pointer pointer)
     {
-        foreach (var p in pointers)
-            if (p.id == id) { pointer = p; return true; }
+        for (int i = pointers.Count - 1; i >= 0; i--)
+            if (pointers[i].id == id) { pointer = pointers[i]; return true; }
         pointer = default;
         return false;
     }
@@ -99,17 +118,28 @@ public sealed class InputState
         typedText = typedThisFrame.Length == 0 ? "" : typedThisFrame.ToString();
     }
 
+    // Whether pointer i is followed in the queue by another edge of the same pointer.
+    private bool HasLaterEdge(int i)
+    {
+        for (int j = i + 1; j < pointers.Count; j++)
+            if (pointers[j].id == pointers[i].id) return true;
+        return false;
+    }
+
     internal void EndFrame()
     {
         Array.Copy(keysHeld, keysPrev, keysHeld.Length);
         Array.Copy(buttonsHeld, buttonsPrev, buttonsHeld.Length);
         ScrollDelta = 0;
-        // Ended pointers vanish; the others are held until the host says otherwise.
-        for (int i = pointers.Count - 1; i >= 0; i--)
+        // Only a pointer's last edge of the frame counts on; ended pointers vanish, the others are held until the
+        // host says otherwise.
+        var kept = 0;
+        for (int i = 0; i < pointers.Count; i++)
         {
             var p = pointers[i];
-            if (p.phase is PointerPhase.Ended or PointerPhase.Canceled) pointers.RemoveAt(i);
-            else if (p.phase != PointerPhase.Stationary) pointers[i] = p with { phase = PointerPhase.Stationary };
+            if (p.phase is PointerPhase.Ended or PointerPhase.Canceled || HasLaterEdge(i)) continue;
+            pointers[kept++] = p.phase == PointerPhase.Stationary ? p : p with { phase = PointerPhase.Stationary };
         }
+        pointers.RemoveRange(kept, pointers.Count - kept);
     }
 }

@@ -46,6 +46,12 @@ public static class OPN
     /// <summary>How many matches of the size the hero won.</summary>
     public static string Victories(string size) => "Victories_" + size;
 
+    /// <summary>
+    /// The match HUD's touch controls: "auto" (shown while touch is the input in use), "always" or "never". Not
+    /// written at first launch; a missing or unknown value reads as "auto".
+    /// </summary>
+    public static string TouchControls => "TouchControls";
+
     /// <summary>Every key, in the order the first-launch initialisation writes the ones it writes.</summary>
     public static IReadOnlyList<string> All { get; } = new[]
     {

@@ -19,6 +19,12 @@ public sealed class ButtonGameUI : Component
 
     public Text? timerText;
 
+    /// <summary>The shake played when a press of the button did nothing.</summary>
+    public MissWobble? missWobble;
+
+    /// <summary>Answers a press that did nothing (nobody in reach): the button shakes and flushes for a moment.</summary>
+    public void ShowMiss() => missWobble?.Play();
+
     /// <summary>Shows the button with its label at one second and calls <paramref name="onClick"/> on each click.</summary>
     public void Show(Action onClick)
     {

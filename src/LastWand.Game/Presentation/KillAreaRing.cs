@@ -8,15 +8,24 @@ namespace LastWand.Game.Presentation;
 
 /// <summary>
 /// The ring drawn on the floor around the hero at an area kill: from nothing it grows to full size while it fades
-/// out over twice as long. Between area kills it keeps its last look, full size and invisible.
+/// out over twice as long. Between area kills it keeps its last look, full size and invisible. A kill that finds
+/// nobody in reach flashes the ring faintly at that reach instead (<see cref="ShowReach"/>), so the player sees
+/// how close a rival must be.
 /// </summary>
 public sealed class KillAreaRing : Behaviour
 {
-    /// <summary>The ring's scale at full size.</summary>
-    public const float FULL_SCALE = 3f;
+    /// <summary>The ring's scale at full size: authored so that the ring's line lies where the area kill reaches.</summary>
+    public float fullScale = 3f;
 
     /// <summary>The ring's alpha when it appears.</summary>
     public const float START_ALPHA = 0.5f;
+
+    /// <summary>The ring's alpha when it flashes a missed kill's reach, and the seconds it takes to fade.</summary>
+    public const float REACH_ALPHA = 0.35f;
+    public const float REACH_FADE = 0.35f;
+
+    /// <summary>The radius of the ring's line at scale 1, in world units (authored with the sprite).</summary>
+    public float lineRadius = 1f;
 
     // Critically damped smoothing over this share of the duration ends within the duration.
     private const float SMOOTHING_SHARE = 4.128f;
@@ -49,6 +58,21 @@ public sealed class KillAreaRing : Behaviour
         effect = StartRoutine(KillAreaZoneEffect(changeDuration));
     }
 
+    /// <summary>Flashes the ring at <paramref name="reach"/> world units and fades it out, stopping any running animation.</summary>
+    public void ShowReach(float reach)
+    {
+        if (!ring.Exists() || lineRadius <= 0f) return;
+        if (effect != null) StopRoutine(effect);
+        StopRoutine(scaling);
+        StopRoutine(fading);
+        var scale = reach / lineRadius;
+        ShowScale(scale);
+        startColor = ring!.color;
+        ring.color = startColor with { a = REACH_ALPHA };
+        effect = null;
+        fading = StartRoutine(SmoothTowards(REACH_ALPHA, 0f, REACH_FADE / SMOOTHING_SHARE, ALPHA_CLOSE_ENOUGH, showAlpha ??= ShowAlpha));
+    }
+
     /// <summary>The ring shrinks to nothing at half alpha, then from the next frame grows and fades.</summary>
     public IEnumerator<Wait> KillAreaZoneEffect(float changeDuration)
     {
@@ -57,7 +81,7 @@ public sealed class KillAreaRing : Behaviour
         startColor = ring.color;
         ring.color = startColor with { a = START_ALPHA };
         yield return Wait.Frame;
-        scaling = StartRoutine(SmoothTowards(0f, FULL_SCALE, changeDuration / SMOOTHING_SHARE, SCALE_CLOSE_ENOUGH, showScale ??= ShowScale));
+        scaling = StartRoutine(SmoothTowards(0f, fullScale, changeDuration / SMOOTHING_SHARE, SCALE_CLOSE_ENOUGH, showScale ??= ShowScale));
         fading = StartRoutine(SmoothTowards(START_ALPHA, 0f, 2f * changeDuration / SMOOTHING_SHARE, ALPHA_CLOSE_ENOUGH, showAlpha ??= ShowAlpha));
         yield return Wait.Frame;
     }

@@ -82,6 +82,27 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void APressAndReleaseInOneFrameClickOnceAndLeaveNoPointerBehind()
+    {
+        using var ui = new UIFixture();
+        var button = ui.Control<Button>("play", null, new Vector2(100, 100), new Vector2(100, 50));
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        ui.Host.Step();
+
+        ui.Host.InstantTap(new Vector2(120, 120));
+        Assert.Equal(1, clicks);
+        Assert.Empty(ui.Host.World.Input.Pointers);
+        Assert.NotEqual(SelectionState.Pressed, button.CurrentState);
+
+        // Two instant clicks in a row are two clicks; one that misses the button is none.
+        ui.Host.InstantTap(new Vector2(120, 120));
+        ui.Host.InstantTap(new Vector2(600, 600));
+        ui.Host.Step();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void DragTakenByAScrollViewCancelsTheClickOfTheButtonUnderIt()
     {
         using var ui = new UIFixture();

@@ -1,5 +1,9 @@
 using System.Numerics;
+using LastWand.Game.Content.Sounds;
 using LastWand.Game.Flow;
+using LastWand.Game.Match;
+using LastWand.Game.Match.Combatants;
+using LastWand.Game.Presentation;
 using LastWand.Game.Tests.Match;
 
 namespace LastWand.Game.Tests.Presentation;
@@ -54,5 +58,38 @@ public sealed class ButtonGameUITests
         f.Game.Host.Step(55);
         Assert.False(f.Hero.canKill);
         Assert.True(f.Game.Host.StepUntil(() => f.Hero.canKill, 10));
+    }
+
+    // A kill with nobody in reach keeps the kill's rules (no cooldown, nobody dies) and still answers the press:
+    // the button shakes, the ring flashes at the reach and the swish plays.
+    [Theory]
+    [InlineData(false, HeroSI.KILL_DISTANCE + 0.05f)]
+    [InlineData(true, 2.3f)]
+    public void AKillWithNobodyInReachShakesTheButtonFlashesTheReachAndSwishes(bool vip, float rivalDistance)
+    {
+        using var f = new HeroFixture(vip: vip, heroAt: new Vector2(3f, 3f));
+        var rival = f.Rival(3f + rivalDistance, 3f);
+        rival.isFrozen = true;
+        f.Release();
+        var record = vip ? f.Mode.gameUI!.multiKillButton! : f.Mode.gameUI!.killButton!;
+        f.State = GameState.Active;
+        Assert.True(f.Game.Host.StepUntil(() => f.Hero.canKill, 400));
+
+        record.button!.Click();
+        f.Game.Host.Step();
+        Assert.True(f.Hero.canKill);
+        Assert.False(rival.isDied);
+        Assert.True(record.missWobble!.IsPlaying);
+        Assert.NotEqual(0f, record.Transform.LocalEulerAngles.Z);
+        var ring = f.Hero.killAreaRing!;
+        Assert.InRange(ring.ring!.color.a, 0.05f, KillAreaRing.REACH_ALPHA);
+        var reach = vip ? MathF.Sqrt(VedivEdudizevGameMode.AREA_KILL_SQR_DISTANCE) : HeroSI.KILL_DISTANCE;
+        Assert.Equal(reach, ring.Transform.LocalScale.X * ring.lineRadius, 3);
+        Assert.Contains(f.Game.Host.Plays, p => p.Clip?.Name == SoundBook.KILL_MISS);
+
+        f.Game.Host.StepSeconds(0.5f);
+        Assert.False(record.missWobble.IsPlaying);
+        Assert.Equal(0f, record.Transform.LocalEulerAngles.Z);
+        Assert.Equal(0f, ring.ring.color.a);
     }
 }

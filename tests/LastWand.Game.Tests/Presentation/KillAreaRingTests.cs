@@ -1,4 +1,6 @@
 using System.Numerics;
+using LastWand.Game.Content.Art;
+using LastWand.Game.Match;
 using LastWand.Game.Tests.Match;
 
 namespace LastWand.Game.Tests.Presentation;
@@ -19,11 +21,31 @@ public sealed class KillAreaRingTests
             Assert.Equal(0f, ring.Transform.LocalScale.X);
             Assert.Equal(0.5f, ring.color.a);
             f.Game.Host.StepSeconds(0.35f);
-            Assert.InRange(ring.Transform.LocalScale.X, 1.5f, 2.95f);
+            var full = f.Hero.killAreaRing.fullScale;
+            Assert.InRange(ring.Transform.LocalScale.X, 0.5f * full, 0.98f * full);
             f.Game.Host.StepSeconds(0.65f);
         }
         f.Game.Host.StepSeconds(1.5f);
-        Assert.Equal(3f, ring.Transform.LocalScale.X);
+        Assert.Equal(f.Hero.killAreaRing.fullScale, ring.Transform.LocalScale.X);
         Assert.Equal(0f, ring.color.a);
+    }
+
+    // The white line of the ring at full size lies where the area kill reaches: a rival just inside it dies, one
+    // just outside lives.
+    [Fact]
+    public void TheRingIsDrawnAtTheRadiusTheAreaKillReaches()
+    {
+        using var f = new HeroFixture(vip: true, heroAt: new Vector2(4f, 4f));
+        var ring = f.Hero.killAreaRing!;
+        var drawn = ring.ring!.sprite!.WorldSize.X * EffectArt.KILL_AREA_RING_LINE_SHARE * ring.fullScale;
+        Assert.Equal(MathF.Sqrt(VedivEdudizevGameMode.AREA_KILL_SQR_DISTANCE), drawn, 3);
+
+        var inside = f.Rival(4f + drawn - 0.02f, 4f);
+        var outside = f.Rival(4f, 4f + drawn + 0.02f);
+        f.Release();
+        f.Hero.OnKillInAreaButtonClick();
+        f.Game.Host.StepSeconds(1f);
+        Assert.True(inside.isDied);
+        Assert.False(outside.isDied);
     }
 }

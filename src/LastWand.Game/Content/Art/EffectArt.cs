@@ -29,6 +29,12 @@ public static class EffectArt
     public const string BUFF_MANA = "fx.buff.mana";
     public const string BUFF_STAR = "fx.buff.star";
     public const string KILL_AREA_RING = "fx.killArea.ring";
+
+    /// <summary>The radius of the area-kill ring's white line, as a share of the ring sprite's width.</summary>
+    public const float KILL_AREA_RING_LINE_SHARE = KILL_AREA_RING_LINE / KILL_AREA_RING_SIZE;
+
+    private const float KILL_AREA_RING_SIZE = 192f;
+    private const float KILL_AREA_RING_LINE = 86f;
     public const string FLOOR_LAVA = "fx.floor.lava";
     public const string FLOOR_WATER = "fx.floor.water";
     public const string FLOOR_EXPLOSION = "fx.floor.explosion";
@@ -64,7 +70,7 @@ public static class EffectArt
         yield return new ArtRecipe(BUFF_HEART, g, 32, 32, c, ppu, p => PaintMiniHeart(p));
         yield return new ArtRecipe(BUFF_MANA, g, 128, 128, c, ppu, p => PaintBuff(p, Ink.Mana, heart: false));
         yield return new ArtRecipe(BUFF_STAR, g, 32, 32, c, ppu, p => PaintTwinkle(p, new SKColor(0x8A, 0xE0, 0xFF)));
-        yield return new ArtRecipe(KILL_AREA_RING, g, 192, 192, c, ppu, PaintAreaRing);
+        yield return new ArtRecipe(KILL_AREA_RING, g, (int)KILL_AREA_RING_SIZE, (int)KILL_AREA_RING_SIZE, c, ppu, PaintAreaRing);
         yield return new ArtRecipe(FLOOR_LAVA, g, 128, 128, c, ppu, PaintLavaBurst);
         yield return new ArtRecipe(FLOOR_WATER, g, 128, 128, c, ppu, PaintWaterSplash);
         yield return new ArtRecipe(FLOOR_EXPLOSION, g, 128, 128, c, ppu, PaintExplosion);
@@ -289,12 +295,12 @@ public static class EffectArt
 
     private static void PaintAreaRing(Painter p)
     {
-        var cx = 96f;
+        var cx = KILL_AREA_RING_SIZE / 2f;
         using var glow = Shapes.Ring(cx, cx, 92, 70);
         p.FillRadial(glow, new SKPoint(cx, cx), 94,
             new[] { new SKColor(0xFF, 0x50, 0x80, 0), new SKColor(0xFF, 0x60, 0x8A, 0x50), new SKColor(0xFF, 0xB0, 0xC8, 0xF0), new SKColor(0xFF, 0x50, 0x80, 0) },
             new[] { 0.72f, 0.82f, 0.93f, 1f });
-        using var line = Shapes.Circle(cx, cx, 86);
+        using var line = Shapes.Circle(cx, cx, KILL_AREA_RING_LINE);
         p.Stroke(line, Ink.White.Alpha(0.9f), 3);
         for (int i = 0; i < 12; i++)
         {

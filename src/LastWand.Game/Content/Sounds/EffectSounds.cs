@@ -58,6 +58,13 @@ internal static class EffectSounds
         .Crackle(0.05f, 0.2f, 60, 1800, 0.25f, 13)
         .ToClip(name, 0.8f);
 
+    /// <summary>A kill that found nobody in reach: a quick airy swish and a soft, falling blip.</summary>
+    public static SoundClip Miss(string name) => new SoundSketch(0.22f)
+        .Noise(0, 0.16f, 3200, 700, FilterMode.BandPass, new Envelope(0.01f, 0.12f, 0, 0.04f), 0.55f, 91, 0.6f)
+        .Tone(0.02f, 0.08f, 520, 380, Waveform.Triangle, new Envelope(0.002f, 0.07f, 0, 0.02f), 0.25f)
+        .Soften(5000)
+        .ToClip(name, 0.5f);
+
     public static SoundClip Hit(string name) => new SoundSketch(0.3f)
         .Tone(0, 0.12f, 190, 70, Waveform.Sine, new Envelope(0.001f, 0.12f, 0, 0.04f), 1f)
         .Tone(0, 0.06f, 420, 220, Waveform.Triangle, new Envelope(0.001f, 0.05f, 0, 0.02f), 0.35f)

@@ -16,6 +16,7 @@ public static class SoundBook
     public const string FREEZE = "fx.freeze";
     public const string TELEPORT = "fx.teleport";
     public const string AREA_KILL = "fx.areaKill";
+    public const string KILL_MISS = "fx.killMiss";
     public const string HEALTH_COLLECT = "fx.collect.health";
     public const string MANA_COLLECT = "fx.collect.mana";
     public const string FLOOR_LAVA = "floor.lava";
@@ -59,6 +60,7 @@ public static class SoundBook
         list.Add(new SoundRecipe(FREEZE, "match", false, EffectSounds.Freeze));
         list.Add(new SoundRecipe(TELEPORT, "match", false, EffectSounds.Teleport));
         list.Add(new SoundRecipe(AREA_KILL, "match", false, EffectSounds.AreaKill));
+        list.Add(new SoundRecipe(KILL_MISS, "match", false, EffectSounds.Miss));
         list.Add(new SoundRecipe(HEALTH_COLLECT, "match", false, n => EffectSounds.Chime(n, new[] { "C5", "E5", "G5", "C6" }, Instruments.Bell, 0.07f)));
         list.Add(new SoundRecipe(MANA_COLLECT, "match", false, n => EffectSounds.Chime(n, new[] { "E5", "G#5", "B5", "E6", "G#6" }, Instruments.Bell with { SecondOffset = 12f }, 0.05f)));
         for (int k = 0; k < 4; k++)

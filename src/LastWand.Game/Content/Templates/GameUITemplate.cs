@@ -9,9 +9,11 @@ using LastWand.Game.Presentation;
 namespace LastWand.Game.Content.Templates;
 
 /// <summary>
-/// The match HUD, laid out for 1920×1080 inside the safe area: home button and the two bars top left, the players
-/// counter top centre, the move stick bottom left with the floor switch above it, the aim stick bottom right with
-/// the wand switch above it and the ability buttons beside it.
+/// The match HUD inside the safe area: home button and the two bars top left, the players counter at the top, the
+/// ability buttons bottom right; for touch the move stick bottom left with the floor switch by it and the aim stick
+/// bottom right with the wand switch by it, and for a keyboard or gamepad the two switches as rows of slots in the
+/// bottom corners. <see cref="HudLayout"/> places the parts for the window's size and shape and
+/// <see cref="HudInputMode"/> picks the controls shown; the positions given here are only where they start.
 /// </summary>
 public static class GameUITemplate
 {
@@ -45,16 +47,15 @@ public static class GameUITemplate
     private static readonly Vector2 TOP_LEFT = new(0f, 1f);
     private static readonly Vector2 TOP = new(0.5f, 1f);
 
-    private const float STICK_SIZE = 340f;
-
-    // The bars end, spark included, short of the players counter on screens down to 16:10.
-    private const float BAR_WIDTH = 400f;
+    private const float STICK_SIZE = HudLayoutPlan.STICK_SIZE;
+    private const float BAR_WIDTH = HudLayoutPlan.BAR_WIDTH;
     private const float BAR_CENTRE_X = 430f;
 
     public static GameObject Create()
     {
         var canvas = UIElement.CreateCanvas("GameUI", PopupParts.REFERENCE_RESOLUTION);
         var root = canvas.GameObject;
+        root.AddComponent<HudCanvasScale>();
         var ui = root.AddComponent<GameUI>();
         // A popup over the match (its tutorial) takes the keys: its Esc must not also leave the match.
         root.AddComponent<HudInputGate>().group = root.AddComponent<CanvasGroup>();
@@ -65,25 +66,43 @@ public static class GameUITemplate
         ui.healthBar = Bar("HealthBar", area, new Vector2(BAR_CENTRE_X, -72), HudArt.BAR_HEALTH, HudArt.ICON_HEART);
         ui.manaBar = Bar("ManaBar", area, new Vector2(BAR_CENTRE_X, -150), HudArt.BAR_MANA, HudArt.ICON_MANA);
         ui.playersCounter = Counter(area);
-        HomeButton(area, ui);
+        var home = HomeButton(area, ui);
 
-        ui.moveJoystick = Stick("moveJoystick", area, BOTTOM_LEFT, new Vector2(250, 240));
-        ui.aimJoystick = Stick("aimJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 240));
+        // Shown for touch; for keys and the gamepad they stay at work (the sticks read them) but out of sight.
+        var touch = UIElement.CreateStretched("TouchControls", area).Transform;
+        ui.moveJoystick = Stick("moveJoystick", touch, BOTTOM_LEFT, new Vector2(250, 240));
+        ui.aimJoystick = Stick("aimJoystick", touch, BOTTOM_RIGHT, new Vector2(-250, 240));
 
         var buttons = UIElement.CreateStretched("ButtonsHolder", area).Transform;
         // The kill and teleport keys are read by the hero itself; the buttons add Space and the gamepad's face buttons.
-        ui.killButton = HudButtonParts.Ability(KILL_BUTTON, buttons, HudArt.BUTTON_KILL, new Vector2(-560, 130), 190,
+        ui.killButton = HudButtonParts.Ability(KILL_BUTTON, buttons, HudArt.BUTTON_KILL, new Vector2(-560, 130), HudLayoutPlan.KILL_SIZE,
             MatchKeys.KILL_BUTTON_KEY, MatchKeys.KILL_PAD_BUTTON);
-        ui.multiKillButton = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), 190,
+        ui.multiKillButton = HudButtonParts.Ability(MULTI_KILL_BUTTON, buttons, HudArt.BUTTON_MULTI_KILL, new Vector2(-560, 130), HudLayoutPlan.KILL_SIZE,
             MatchKeys.KILL_BUTTON_KEY, MatchKeys.KILL_PAD_BUTTON);
-        ui.teleportButton = HudButtonParts.Ability(TELEPORT_BUTTON, buttons, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), 160,
+        ui.teleportButton = HudButtonParts.Ability(TELEPORT_BUTTON, buttons, HudArt.BUTTON_TELEPORT, new Vector2(-560, 345), HudLayoutPlan.TELEPORT_SIZE,
             Key.None, MatchKeys.TELEPORT_PAD_BUTTON);
         HudKeyHints.OnAbilityButtons(ui);
 
-        ui.wandJoystick = HudSwitchParts.Build("wandJoystick", area, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, MatchKeys.WAND_KEYS);
-        ui.floorJoystick = HudSwitchParts.Build("floorJoystick", area, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS,
+        ui.wandJoystick = HudSwitchParts.Build("wandJoystick", touch, BOTTOM_RIGHT, new Vector2(-250, 640), WAND_SECTIONS, MatchKeys.WAND_KEYS);
+        ui.floorJoystick = HudSwitchParts.Build("floorJoystick", touch, BOTTOM_LEFT, new Vector2(250, 640), FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS,
             FLOOR_SWITCH_COOLDOWN);
         HudKeyHints.OnSwitches(ui);
+
+        var compact = UIElement.CreateStretched("CompactControls", area).Transform;
+        var floorSlots = HudSlotParts.Build("FloorSlots", compact, ui.FloorSwitch!, FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS.Keys);
+        var wandSlots = HudSlotParts.Build("WandSlots", compact, ui.WandSwitch!, WAND_SECTIONS, MatchKeys.WAND_KEYS.Keys);
+
+        var mode = root.AddComponent<HudInputMode>();
+        mode.touchControls.AddRange(new[] { ui.moveJoystick, ui.aimJoystick, ui.wandJoystick, ui.floorJoystick });
+        var layout = root.AddComponent<HudLayout>();
+        layout.ui = ui;
+        layout.inputMode = mode;
+        layout.touchControls = touch.GameObject.AddComponent<CanvasGroup>();
+        layout.compactControls = compact.GameObject.AddComponent<CanvasGroup>();
+        layout.home = home;
+        layout.counter = ui.playersCounter.Transform.Parent!.GameObject.GetComponent<RectTransform>();
+        layout.floorSlots = floorSlots;
+        layout.wandSlots = wandSlots;
         return root;
     }
 
@@ -111,15 +130,15 @@ public static class GameUITemplate
     private static Text Counter(Transform parent)
     {
         // Wide enough for the largest size's "1000000/1000000".
-        var pill = PopupParts.Picture("PlayersCounter", parent, HudArt.COUNTER, TOP, new Vector2(0, -72), new Vector2(500, 92), sliced: true);
+        var pill = PopupParts.Picture("PlayersCounter", parent, HudArt.COUNTER, TOP, new Vector2(0, -72), new Vector2(HudLayoutPlan.COUNTER_WIDTH, HudLayoutPlan.COUNTER_HEIGHT), sliced: true);
         PopupParts.Picture("Icon", pill.Transform, HudArt.ICON_PLAYERS, new Vector2(0f, 0.5f), new Vector2(52, 0), new Vector2(72, 72));
         return PopupParts.Label("Text", pill.Transform, "", 42f, PopupParts.CREAM, new Vector2(0.5f, 0.5f), new Vector2(36, 0),
             new Vector2(400, 80), bold: true, outline: 3f);
     }
 
-    private static void HomeButton(Transform parent, GameUI ui)
+    private static RectTransform HomeButton(Transform parent, GameUI ui)
     {
-        var rt = UIElement.Create("HomeButton", parent, TOP_LEFT, new Vector2(88, -110), new Vector2(130, 130));
+        var rt = UIElement.Create("HomeButton", parent, TOP_LEFT, new Vector2(88, -110), new Vector2(HudLayoutPlan.HOME_SIZE, HudLayoutPlan.HOME_SIZE));
         var image = rt.GameObject.AddComponent<Image>();
         image.sprite = GameArt.Get(HudArt.HOME);
         var button = rt.GameObject.AddComponent<Button>();
@@ -129,6 +148,7 @@ public static class GameUITemplate
         button.onClick.AddListener(ui.OnHomeButtonClick);
         ui.homeButton = button;
         HudKeyHints.OnHomeButton(button);
+        return rt;
     }
 
     private static VirtualJoystick Stick(string name, Transform parent, Vector2 anchor, Vector2 position)

@@ -31,6 +31,8 @@ public static class HudButtonParts
         record.mask = mask;
         record.timerText = TimerLabel(rt.Transform, size * 0.36f);
         record.timerText.text = "1";
+        record.missWobble = go.AddComponent<MissWobble>();
+        record.missWobble.image = image;
         go.SetActive(false);
         return record;
     }

@@ -28,17 +28,22 @@ public static class MainHintTemplate
     public static GameObject Create(string title, string message, float duration)
     {
         var root = PopupParts.Root("MainHint", SORTING_ORDER, out var group, out var motion);
+        // In the HUD's units and just under its top row, so it never covers the bars or the counter.
+        root.AddComponent<HudCanvasScale>();
         group.interactable = false;
         group.blocksRaycasts = false;
         var hint = root.AddComponent<MainHint>();
         hint.duration = duration;
 
         var top = new Vector2(0.5f, 1f);
-        var banner = PopupParts.Picture("Banner", root.Transform, HudArt.HINT_BANNER, top, new Vector2(0, -150), new Vector2(1040, 150), sliced: true);
+        var size = new Vector2(HudLayoutPlan.HINT_WIDTH, HudLayoutPlan.HINT_HEIGHT);
+        var banner = PopupParts.Picture("Banner", root.Transform, HudArt.HINT_BANNER, top, new Vector2(0, -230), size, sliced: true);
         banner.RectTransform!.pivot = top;
+        banner.GameObject.AddComponent<HudHintPlacement>();
         var centre = new Vector2(0.5f, 0.5f);
-        PopupParts.Label("Title", banner.Transform, title, 42, PopupParts.GOLD, centre, new Vector2(0, 24), new Vector2(980, 56), bold: true, outline: 3f);
-        PopupParts.Label("Message", banner.Transform, message, 30, PopupParts.CREAM, centre, new Vector2(0, -30), new Vector2(980, 44), outline: 2f);
+        var line = new Vector2(size.X - 40f, 0f);
+        PopupParts.Label("Title", banner.Transform, title, 42, PopupParts.GOLD, centre, new Vector2(0, 24), line with { Y = 56 }, bold: true, outline: 3f);
+        PopupParts.Label("Message", banner.Transform, message, 30, PopupParts.CREAM, centre, new Vector2(0, -30), line with { Y = 44 }, outline: 2f);
 
         motion.target = banner.Transform;
         motion.canvasGroup = group;

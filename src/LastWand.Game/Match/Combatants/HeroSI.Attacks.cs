@@ -7,6 +7,7 @@ using LastWand.Game.Flow;
 using LastWand.Game.Match.Floor;
 using LastWand.Game.Pooling;
 using LastWand.Game.Presentation;
+using LastWand.Game.Sound;
 
 namespace LastWand.Game.Match.Combatants;
 
@@ -36,36 +37,58 @@ public partial class HeroSI
     public const string DIE_BY_PLAYER = "Die_by_Player";
     public const string DIE_BY_FLOOR = "Die_by_Floor";
 
-    /// <summary>Kills the nearest rival when it stands closer than 1.1, and lunges onto it.</summary>
+    /// <summary>Kills the nearest rival when it stands closer than 1.1, and lunges onto it; with nobody that close, misses.</summary>
     public void KillRival()
     {
         var mode = VedivEdudizevGameMode.Instance;
-        var target = mode?.FindNearestEntityInAllPlayers(Transform);
-        if (target == null) return;
+        if (mode == null) return;
+        var target = mode.FindNearestEntityInAllPlayers(Transform);
+        if (target == null)
+        {
+            Miss(KILL_DISTANCE);
+            return;
+        }
         var at = target.Transform.Position;
         var own = Transform.Position;
-        if (Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(at.X, at.Y)) >= KILL_DISTANCE) return;
+        if (Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(at.X, at.Y)) >= KILL_DISTANCE)
+        {
+            Miss(KILL_DISTANCE);
+            return;
+        }
 
         canKill = false;
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
         target.GetComponent<RivalSI>()?.DieBy(DeathCauses.KILL_BUTTON, PlayerKinds.HERO);
         CameraFollower.Instance?.CameraShake(KILL_SHAKE, KILL_SHAKE, SHAKE_FADE_IN, SHAKE_FADE_OUT);
-        KillEffects(mode!, at);
+        KillEffects(mode, at);
         Transform.Position = at;
     }
 
-    /// <summary>Kills every rival in reach, one after another over 0.7 s, with the expanding ring.</summary>
+    /// <summary>Kills every rival in reach, one after another over 0.7 s, with the expanding ring; with nobody in reach, misses.</summary>
     public void KillRivalsInArea()
     {
         var mode = VedivEdudizevGameMode.Instance;
         if (mode == null) return;
         var rivals = mode.KillNearestEntities(Transform);
-        if (rivals.Count == 0) return;
+        if (rivals.Count == 0)
+        {
+            Miss(MathF.Sqrt(VedivEdudizevGameMode.AREA_KILL_SQR_DISTANCE));
+            return;
+        }
 
         canKill = false;
         killAreaRing?.Play(MULTI_KILL_DURATION);
         StartRoutine(MultiKill(rivals));
         StartRoutine(ResetKillCooldown(VedivEdudizevGameMode.KILL_COOLDOWN));
+    }
+
+    // A kill that found nobody in reach starts no cooldown; the ring flashes at the reach, the button shakes and a
+    // swish plays, so the press does not go unanswered.
+    private void Miss(float reach)
+    {
+        killAreaRing?.ShowReach(reach);
+        killButton?.ShowMiss();
+        SoundManager.Instance?.PlaySound(missSound);
     }
 
     /// <summary>

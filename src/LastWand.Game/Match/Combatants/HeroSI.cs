@@ -1,4 +1,5 @@
 using System.Numerics;
+using LastWand.Engine.Audio;
 using LastWand.Engine.Core;
 using LastWand.Engine.Input;
 using LastWand.Engine.Physics;
@@ -47,6 +48,9 @@ public partial class HeroSI : PlayerSI
     public ButtonGameUI? teleportButton;
 
     public KillAreaRing? killAreaRing;
+
+    /// <summary>The swish of a kill that found nobody in reach.</summary>
+    public SoundClip? missSound;
     public VirtualJoystick? moveJoystick;
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;

@@ -5,6 +5,7 @@ using LastWand.Engine.Physics;
 using LastWand.Engine.Rendering;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Sounds;
 using LastWand.Game.Match.Combatants;
 using LastWand.Game.Presentation;
 
@@ -26,6 +27,9 @@ public static class HeroTemplate
     /// <summary>The arrow turns about the hero's middle.</summary>
     public const float HINT_HEIGHT = 0.5f;
 
+    /// <summary>How far the area kill reaches from the hero, in world units.</summary>
+    public static float AreaKillRadius => MathF.Sqrt(Game.Match.VedivEdudizevGameMode.AREA_KILL_SQR_DISTANCE);
+
     public static GameObject Create()
     {
         var root = CharacterTemplate.Build<HeroSI>("Hero");
@@ -41,15 +45,24 @@ public static class HeroTemplate
         hero.wallsWatchdog = root.AddComponent<WallsWatchdog>(w => w.hero = hero);
 
         var ring = new GameObject(KILL_AREA_ZONE, root.Transform);
-        ring.Transform.LocalScale = new Vector3(KillAreaRing.FULL_SCALE, KillAreaRing.FULL_SCALE, KillAreaRing.FULL_SCALE);
+        var ringArt = GameArt.Get(EffectArt.KILL_AREA_RING);
+        // The ring's line is drawn where the area kill reaches: every rival inside it dies, none outside.
+        var fullScale = AreaKillRadius / (ringArt.WorldSize.X * EffectArt.KILL_AREA_RING_LINE_SHARE);
+        ring.Transform.LocalScale = new Vector3(fullScale, fullScale, fullScale);
         var ringSprite = ring.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = GameArt.Get(EffectArt.KILL_AREA_RING);
+            r.sprite = ringArt;
             // Lies on the floor under everyone, invisible until an area kill.
             r.sortingOrder = ArenaLayers.SAFE_ISLANDS + 1;
             r.color = Color.White with { a = 0f };
         });
-        hero.killAreaRing = ring.AddComponent<KillAreaRing>(r => r.ring = ringSprite);
+        hero.killAreaRing = ring.AddComponent<KillAreaRing>(r =>
+        {
+            r.ring = ringSprite;
+            r.fullScale = fullScale;
+            r.lineRadius = ringArt.WorldSize.X * EffectArt.KILL_AREA_RING_LINE_SHARE;
+        });
+        hero.missSound = GameSounds.Get(SoundBook.KILL_MISS);
 
         var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);

@@ -1,0 +1,72 @@
+using System.Numerics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Input;
+using LastWand.Engine.Mathematics;
+using LastWand.Engine.UI;
+using LastWand.Game.Content.Art;
+using LastWand.Game.Presentation;
+
+namespace LastWand.Game.Content.Templates;
+
+/// <summary>
+/// Builds the compact form of a radial switch: a row of square slots, one per section, each with the section's
+/// picture and its key in gold in the corner, and for a switch with a timer a cover and the seconds over the row.
+/// </summary>
+public static class HudSlotParts
+{
+    private const float PICTURE_SHARE = 0.66f;
+    private const float KEY_FONT_SIZE = 30f;
+    private static readonly Color COVER = new(0.05f, 0.03f, 0.12f, 0.62f);
+
+    public static RectTransform Build(string name, Transform parent, SwitchJoystickButton switchButton,
+        IReadOnlyList<HudSwitchParts.SectionEntry> entries, Key[] keys)
+    {
+        var size = HudLayoutPlan.SLOT_SIZE;
+        var rowWidth = entries.Count * (size + HudLayoutPlan.SLOT_GAP) - HudLayoutPlan.SLOT_GAP;
+        var row = UIElement.Create(name, parent, Vector2.Zero, Vector2.Zero, new Vector2(rowWidth, size));
+        row.pivot = Vector2.Zero;
+        var slots = row.GameObject.AddComponent<SwitchSlots>();
+        slots.switchButton = switchButton;
+        slots.hotkeys = switchButton.GetComponent<SwitchHotkeys>();
+        slots.slotSize = size;
+        slots.slotGap = HudLayoutPlan.SLOT_GAP;
+
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var rt = UIElement.Create(entries[i].Name, row.Transform, Vector2.Zero, new Vector2(i * (size + HudLayoutPlan.SLOT_GAP), 0f), new Vector2(size, size));
+            rt.pivot = Vector2.Zero;
+            var background = rt.GameObject.AddComponent<Image>();
+            background.sprite = GameArt.Get(HudArt.BAR_FRAME);
+            background.type = ImageType.Sliced;
+            background.color = SwitchSlots.IDLE;
+            var picture = PopupParts.Picture("Picture", rt.Transform, entries[i].Icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f),
+                new Vector2(size * PICTURE_SHARE, size * PICTURE_SHARE));
+            picture.preserveAspect = true;
+            picture.raycastTarget = false;
+            if (i < keys.Length && keys[i] != Key.None)
+            {
+                PopupParts.Label(HudKeyHints.NAME, rt.Transform, HudKeyHints.KeyName(keys[i]), KEY_FONT_SIZE, PopupParts.GOLD,
+                    new Vector2(1f, 0f), new Vector2(-16f, 18f), new Vector2(40f, 36f), bold: true, outline: 3f);
+            }
+            var slot = rt.GameObject.AddComponent<SwitchSlot>();
+            slot.sectionIndex = i;
+            slot.hotkeys = slots.hotkeys;
+            slot.background = background;
+            slots.slots.Add(slot);
+        }
+
+        if (switchButton.isButtonWithTimer)
+        {
+            var cover = UIElement.CreateStretched("CooldownMask", row.Transform).GameObject.AddComponent<Image>();
+            cover.color = COVER;
+            cover.type = ImageType.Filled;
+            cover.fillMethod = FillMethod.Horizontal;
+            cover.fillOrigin = FillOrigin.LEFT;
+            cover.raycastTarget = false;
+            slots.cooldownMask = cover;
+            slots.cooldownText = HudButtonParts.TimerLabel(row.Transform, 58f);
+            slots.cooldownText.raycastTarget = false;
+        }
+        return row;
+    }
+}
