@@ -185,6 +185,7 @@ public partial class HeroSI
         {
             var floor = FloorControllerSI.Instance!;
             floor.PlayFloorEffectAt(Transform.Position);
+            footRing?.MarkFloorDeath(FootPosition);
             cause = DIE_BY_FLOOR;
             logCause = DeathCauses.Floor(floor.floorIndex);
             killer = null;
@@ -208,6 +209,7 @@ public partial class HeroSI
         canMove = false;
         moveDirection = Vector2.Zero;
         if (closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        if (footRing.Exists()) footRing!.GameObject.SetActive(false);
         ChangeAnimatorState();
     }
 }
