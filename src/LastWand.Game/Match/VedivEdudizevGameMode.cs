@@ -271,6 +271,17 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         MatchEvents.Observer?.OnRemainder(remainingToSpawnPlayersCount);
     }
 
+    private NameDeck? names;
+
+    /// <summary>A rival's name, without repeats in this match while the list lasts; null without a name list.</summary>
+    public string? NextRivalName()
+    {
+        var list = GameResources.Instance?.nicknamesDataBaseSO.nicknames;
+        if (list == null || list.Count == 0) return null;
+        names ??= new NameDeck(list, Platform.Settings.GetString(OPN.Nickname, ""));
+        return names.Next(World.Random);
+    }
+
     /// <summary>The opening sequence: 0.5 s, PreActive (or the tutorial), the music, 3 s, Active.</summary>
     public IEnumerator<Wait> SetUpGame()
     {
