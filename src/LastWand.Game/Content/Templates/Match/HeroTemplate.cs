@@ -55,6 +55,7 @@ public static class HeroTemplate
         var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);
         hero.closestTargetHint = hint.GetComponent<ClosestTargetHint>();
+        hero.closestTargetHint!.keepClearOf = hero.nickname?.GameObject.GetComponent<NicknamePlate>();
 
         WandTemplate.Attach(hero);
         return root;
