@@ -52,6 +52,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     /// <summary>The opening's count over the arena; made with the HUD.</summary>
     public Func<GameObject>? countdownPrefab;
     public MatchCountdown? countdown;
+    /// <summary>The hero's hurts and fall over the screen; made with the HUD.</summary>
+    public Func<GameObject>? hurtScreenPrefab;
+    public HeroHurtScreen? hurtScreen;
     public GameUI? gameUI;
     public Func<GameObject>? iceCube;
     public Func<GameObject>? burnEffect;
@@ -128,6 +131,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
             if (wandSwitch != null) wandSwitch.areVipAbilitiesActivated = VipAbilities;
         }
         if (countdownPrefab != null) countdown = Instantiate(countdownPrefab).GetComponent<MatchCountdown>();
+        if (hurtScreenPrefab != null) hurtScreen = Instantiate(hurtScreenPrefab).GetComponent<HeroHurtScreen>();
         SetState(GameState.Waiting);
     }
 

@@ -31,6 +31,7 @@ public static class EffectArt
     public const string KILL_AREA_RING = "fx.killArea.ring";
     public const string HERO_RING = "fx.hero.ring";
     public const string FLOOR_DEATH_MARK = "fx.hero.floorDeath";
+    public const string HURT_EDGE = "fx.hero.hurtEdge";
     public const string FLOOR_LAVA = "fx.floor.lava";
     public const string FLOOR_WATER = "fx.floor.water";
     public const string FLOOR_EXPLOSION = "fx.floor.explosion";
@@ -69,6 +70,7 @@ public static class EffectArt
         yield return new ArtRecipe(KILL_AREA_RING, g, 192, 192, c, ppu, PaintAreaRing);
         yield return new ArtRecipe(HERO_RING, g, 112, 56, c, ppu, PaintHeroRing);
         yield return new ArtRecipe(FLOOR_DEATH_MARK, g, 112, 64, c, ppu, PaintFloorDeathMark);
+        yield return new ArtRecipe(HURT_EDGE, g, 320, 180, c, ArtScale.UI_PPU, PaintHurtEdge);
         yield return new ArtRecipe(FLOOR_LAVA, g, 128, 128, c, ppu, PaintLavaBurst);
         yield return new ArtRecipe(FLOOR_WATER, g, 128, 128, c, ppu, PaintWaterSplash);
         yield return new ArtRecipe(FLOOR_EXPLOSION, g, 128, 128, c, ppu, PaintExplosion);
@@ -333,6 +335,21 @@ public static class EffectArt
             p.Stroke(bar, Ink.Line.Alpha(0.9f), 10);
             p.Stroke(bar, Ink.White, 5);
         }
+    }
+
+    /// <summary>The screen's edge when the hero is hurt: clear in the middle, a deep red glowing in from the sides.</summary>
+    private static void PaintHurtEdge(Painter p)
+    {
+        using var all = p.Bounds();
+        // Drawn in a square and stretched to the screen, so the red comes in evenly from every edge.
+        p.Transformed(160, 90, 0, 1, () =>
+        {
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 190,
+                new[] { new SKColor(0xFF, 0x20, 0x30, 0), new SKColor(0xFF, 0x20, 0x30, 0), new SKColor(0xE0, 0x10, 0x28, 0x90), new SKColor(0xB0, 0x00, 0x18, 0xF0) },
+                new[] { 0f, 0.5f, 0.82f, 1f }, SKShaderTileMode.Clamp, SKMatrix.CreateScale(1f, 0.56f));
+            using var rect = Shapes.Rect(-160, -90, 320, 180);
+            p.FillShader(rect, shader);
+        });
     }
 
     private static void PaintLavaBurst(Painter p)
