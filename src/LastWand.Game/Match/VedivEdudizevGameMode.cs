@@ -55,6 +55,9 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     /// <summary>The hero's hurts and fall over the screen; made with the HUD.</summary>
     public Func<GameObject>? hurtScreenPrefab;
     public HeroHurtScreen? hurtScreen;
+    /// <summary>Hides the match until its first frame is whole; made first of all.</summary>
+    public Func<GameObject>? curtainPrefab;
+    public MatchCurtain? curtain;
     public GameUI? gameUI;
     public Func<GameObject>? iceCube;
     public Func<GameObject>? burnEffect;
@@ -109,6 +112,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     public override void Awake()
     {
         World.TrySetSingleton(this);
+        if (curtainPrefab != null) curtain = Instantiate(curtainPrefab).GetComponent<MatchCurtain>();
         VipAbilities = AreVipAbilitiesActivated();
         if (maps.Length > 0)
         {
@@ -170,6 +174,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         PreparePhysicsArea();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
+        curtain?.Lift();
     }
 
     /// <summary>At set-up: the scene's floor controller fires its hazards from the HUD's floor switch and tells the match their turns.</summary>

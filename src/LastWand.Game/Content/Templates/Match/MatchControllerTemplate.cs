@@ -29,6 +29,7 @@ public static class MatchControllerTemplate
             m.endGameUIPrefab = EndGameUITemplate.Create;
             m.countdownPrefab = CountdownTemplate.Create;
             m.hurtScreenPrefab = HeroHurtScreenTemplate.Create;
+            m.curtainPrefab = MatchCurtainTemplate.Create;
             m.iceCube = EffectTemplates.IceCube;
             m.burnEffect = EffectTemplates.BurnEffect;
             m.flashMaterial = FLASH;
