@@ -71,6 +71,7 @@ public sealed partial class VedivEdudizevGameMode
     public void ActivateEndScreen()
     {
         if (gameUI.Exists()) gameUI!.GameObject.SetActive(false);
+        if (hurtScreen.Exists()) hurtScreen!.Clear();
         var endScreen = endGameUIPrefab != null ? Instantiate(endGameUIPrefab).GetComponent<EndGameUI>() : null;
         if (heroSI.Exists())
         {

@@ -52,6 +52,12 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     /// <summary>The opening's count over the arena; made with the HUD.</summary>
     public Func<GameObject>? countdownPrefab;
     public MatchCountdown? countdown;
+    /// <summary>The hero's hurts and fall over the screen; made with the HUD.</summary>
+    public Func<GameObject>? hurtScreenPrefab;
+    public HeroHurtScreen? hurtScreen;
+    /// <summary>Hides the match until its first frame is whole; made first of all.</summary>
+    public Func<GameObject>? curtainPrefab;
+    public MatchCurtain? curtain;
     public GameUI? gameUI;
     public Func<GameObject>? iceCube;
     public Func<GameObject>? burnEffect;
@@ -106,6 +112,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
     public override void Awake()
     {
         World.TrySetSingleton(this);
+        if (curtainPrefab != null) curtain = Instantiate(curtainPrefab).GetComponent<MatchCurtain>();
         VipAbilities = AreVipAbilitiesActivated();
         if (maps.Length > 0)
         {
@@ -128,6 +135,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
             if (wandSwitch != null) wandSwitch.areVipAbilitiesActivated = VipAbilities;
         }
         if (countdownPrefab != null) countdown = Instantiate(countdownPrefab).GetComponent<MatchCountdown>();
+        if (hurtScreenPrefab != null) hurtScreen = Instantiate(hurtScreenPrefab).GetComponent<HeroHurtScreen>();
         SetState(GameState.Waiting);
     }
 
@@ -166,6 +174,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         PreparePhysicsArea();
         UpdatePlayersCounter();
         StartRoutine(SetUpGame());
+        curtain?.Lift();
     }
 
     /// <summary>At set-up: the scene's floor controller fires its hazards from the HUD's floor switch and tells the match their turns.</summary>
@@ -269,6 +278,17 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         }
         remainingToSpawnPlayersCount = Math.Max(0, remainingToSpawnPlayersCount - batch);
         MatchEvents.Observer?.OnRemainder(remainingToSpawnPlayersCount);
+    }
+
+    private NameDeck? names;
+
+    /// <summary>A rival's name, without repeats in this match while the list lasts; null without a name list.</summary>
+    public string? NextRivalName()
+    {
+        var list = GameResources.Instance?.nicknamesDataBaseSO.nicknames;
+        if (list == null || list.Count == 0) return null;
+        names ??= new NameDeck(list, Platform.Settings.GetString(OPN.Nickname, ""));
+        return names.Next(World.Random);
     }
 
     /// <summary>The opening sequence: 0.5 s, PreActive (or the tutorial), the music, 3 s, Active.</summary>

@@ -35,8 +35,14 @@ internal sealed class CameraShakeInstance
         }
     }
 
-    // Noise cells crossed per second at roughness 1, and the least share of that pace a dying shake keeps.
-    private const float NOISE_PACE = 10f;
+    /// <summary>
+    /// Noise cells crossed per second at roughness 1. The noise turns about once per cell, so a shake of roughness r
+    /// changes direction about r × this many times a second on each axis: slow enough at the presets to read as a
+    /// kick that swings and settles, not as a vibration that flips every frame.
+    /// </summary>
+    public const float NOISE_PACE = 1.6f;
+
+    // The least share of the pace a dying shake keeps.
     private const float MIN_NOISE_PACE_SHARE = 0.25f;
 
     // The second axis reads the same noise this far along, so the two axes do not move in step.

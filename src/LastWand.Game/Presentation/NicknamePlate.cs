@@ -28,6 +28,35 @@ public sealed class NicknamePlate : Behaviour
     /// <summary>Gap kept between the top of the character's hat and the bottom of the plate, in world units.</summary>
     public float hatClearance = 0.06f;
 
+    /// <summary>
+    /// How much of the plate a crowded screen leaves showing, 0 to 1: set by <see cref="NameplateDeclutter"/>, and
+    /// eased towards by the plate's own alpha (the label's and the plate's), so a plate that gives way fades.
+    /// </summary>
+    public float visibility = 1f;
+
+    /// <summary>Visibility gained or lost per second.</summary>
+    public const float FADE_SPEED = 6f;
+
+    private float shownVisibility = 1f;
+
+    /// <summary>The visibility drawn now, easing towards <see cref="visibility"/>.</summary>
+    public float ShownVisibility => shownVisibility;
+
+    /// <summary>Half the width and height of the plate round the label's position, in world units.</summary>
+    public Vector2 HalfSize
+    {
+        get
+        {
+            if (label == null) return Vector2.Zero;
+            var scale = Transform.LossyScale;
+            var size = label.fontSize;
+            return new Vector2((label.text.Length * glyphWidth + 2f * padding) * size * MathF.Abs(scale.X), height * size * MathF.Abs(scale.Y)) / 2f;
+        }
+    }
+
+    /// <summary>Whether the label would show at all, crowd aside: enabled, in the scene, with a name.</summary>
+    public bool WantsToShow => label != null && label.enabled && label.GameObject.ActiveInHierarchy && label.text.Length > 0;
+
     private Player? player;
     private float restHeight;
     private Sprite? fittedHat;
@@ -48,8 +77,27 @@ public sealed class NicknamePlate : Behaviour
 
     public override void LateUpdate()
     {
+        Fade(World.Clock.DeltaTime);
         Refit();
         ClearHat();
+    }
+
+    // The label's and the plate's alpha follow the eased visibility; a label hidden by its owner stays hidden.
+    private void Fade(float deltaTime)
+    {
+        var target = Math.Clamp(visibility, 0f, 1f);
+        shownVisibility = shownVisibility < target
+            ? MathF.Min(target, shownVisibility + FADE_SPEED * deltaTime)
+            : MathF.Max(target, shownVisibility - FADE_SPEED * deltaTime);
+        if (label != null) label.color = label.color with { a = shownVisibility };
+        SetAlpha(left, shownVisibility);
+        SetAlpha(middle, shownVisibility);
+        SetAlpha(right, shownVisibility);
+    }
+
+    private static void SetAlpha(SpriteRenderer? piece, float alpha)
+    {
+        if (piece != null) piece.color = piece.color with { a = alpha };
     }
 
     private void ClearHat()

@@ -10,12 +10,14 @@ namespace LastWand.Game.Tests.Match;
 /// <summary>The real "Game" scene in a seeded headless world, with the match tutorial already seen.</summary>
 internal sealed class MatchScene : IDisposable
 {
-    public MatchScene(int size = 0, bool vip = false, int seed = 1, IMatchObserver? observer = null, bool tutorialViewed = true)
+    public MatchScene(int size = 0, bool vip = false, int seed = 1, IMatchObserver? observer = null, bool tutorialViewed = true,
+        Action<MemorySettingsStore>? settingsToo = null)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(OPN.CurrentGameModeSubIndex, size);
         settings.SetBool(OPN.VipAbilitiesActiveState, vip);
         settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, tutorialViewed);
+        settingsToo?.Invoke(settings);
         T = new GameTestWorld(GameScenes.CreateRegistry(), settings, seed);
         if (observer != null) T.World.SetService(observer);
         T.World.LoadScene(FlowScenes.GAME);

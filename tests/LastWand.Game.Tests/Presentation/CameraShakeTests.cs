@@ -71,4 +71,40 @@ public class CameraShakeTests
         t.Host.StepSeconds(0.8f);
         return probe.seen;
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    public void AShakeSwingsAtAPaceThatFollowsItsRoughnessAndNeverJumpsAFrame(float roughness)
+    {
+        // A long steady shake, sampled at 60 frames a second, counting the turns of each axis.
+        var shake = new CameraShakeInstance(3f, roughness, 0f, 60f, 123.4f);
+        const float dt = 1f / 60f;
+        const int frames = 60 * 20;
+        var previous = shake.Step(dt);
+        var lastMove = Vector2.Zero;
+        int turns = 0;
+        float biggestJump = 0f;
+        for (int i = 0; i < frames; i++)
+        {
+            var offset = shake.Step(dt);
+            var move = offset - previous;
+            if (move.X * lastMove.X < 0f) turns++;
+            if (move.Y * lastMove.Y < 0f) turns++;
+            biggestJump = MathF.Max(biggestJump, move.Length());
+            lastMove = move;
+            previous = offset;
+        }
+        float perSecondPerAxis = turns / 2f / (frames * dt);
+        // The noise turns about once per cell it crosses: roughness × the pace cells a second (the fade slows it a little).
+        float expected = roughness * CameraShakeInstance.NOISE_PACE;
+        Assert.InRange(perSecondPerAxis, 0.3f * expected, 1.6f * expected);
+        // Up to the presets' roughness a kick swings a few times a second, far from flipping every frame, and one
+        // frame never carries the camera more than a small share of the shake's reach (3 units of magnitude).
+        if (roughness > 3f) return;
+        Assert.True(perSecondPerAxis < 8f, $"{perSecondPerAxis} turns a second");
+        Assert.True(biggestJump < 3f * 0.25f, $"a frame moved {biggestJump}");
+    }
 }

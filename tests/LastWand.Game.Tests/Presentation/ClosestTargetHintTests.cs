@@ -132,4 +132,29 @@ public sealed class ClosestTargetHintTests
         var go = GameObject.Instantiate(ClosestTargetHintTemplate.Create);
         Assert.False(go.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0f, 30f, true)]    // straight up, where the hero's name is: the arrow moves out past it
+    [InlineData(3f, 30f, true)]    // nearly straight up
+    [InlineData(30f, 0f, false)]   // to the side: the arrow keeps its place
+    [InlineData(0f, -30f, false)]  // below
+    public void TheArrowKeepsClearOfTheHerosName(float x, float y, bool movesOut)
+    {
+        using var t = new GameTestWorld();
+        var hero = new GameObject("Hero");
+        var hint = Arrow(hero);
+        hint.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        var name = new GameObject("Name", hero.Transform);
+        name.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        name.AddComponent<Engine.Rendering.WorldText>(l => { l.text = "LongHeroName"; l.fontSize = 0.2f; });
+        hint.keepClearOf = name.AddComponent<NicknamePlate>();
+        hint.targets.Add(Rival(x, y));
+        t.Host.Step();
+
+        var arrowAt = hint.arrow!.Position;
+        var half = hint.keepClearOf.HalfSize;
+        bool onName = MathF.Abs(arrowAt.X - name.Transform.Position.X) < half.X + 0.2f && MathF.Abs(arrowAt.Y - name.Transform.Position.Y) < half.Y + 0.2f;
+        Assert.False(onName, $"the arrow at {arrowAt} covers the name");
+        Assert.Equal(movesOut, hint.arrow.LocalPosition.Y > ClosestTargetHintTemplate.RADIUS + 0.01f);
+    }
 }

@@ -61,4 +61,26 @@ public sealed class UIBarTests
         t.Host.Step();
         Assert.Equal(shown, bar.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void ALossLeavesATrailThatWaitsAndThenDrainsToTheBarWhileAGainShowsAtOnce()
+    {
+        using var t = new GameTestWorld();
+        var bar = Bar(400f);
+        var trailRect = UIElement.Create("Trail", bar.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 40));
+        bar.trail = trailRect.GameObject.AddComponent<Image>(i => i.type = ImageType.Filled);
+        t.Host.Step();
+
+        bar.SetBarValue(0.8f);
+        Assert.Equal((0.8f, 1f), (bar.bar!.FillAmount, bar.TrailAmount));
+        t.Host.StepSeconds(UIBar.TRAIL_HOLD - 0.05f);
+        Assert.Equal(1f, bar.TrailAmount);
+        t.Host.StepSeconds(0.15f);
+        Assert.InRange(bar.TrailAmount, 0.81f, 0.99f);
+        t.Host.StepSeconds(0.5f);
+        Assert.Equal(0.8f, bar.TrailAmount, 4);
+
+        bar.SetBarValue(0.9f);
+        Assert.Equal(0.9f, bar.TrailAmount, 4);
+    }
 }

@@ -19,4 +19,7 @@ public static class ArenaLayers
 
     /// <summary>Everything that stands on the floor: characters, scenery, wall faces, effects among them.</summary>
     public const int STANDING = 0;
+
+    /// <summary>Marks that must read over the crowd (the safe islands' arrows), under the name plates.</summary>
+    public const int OVER_CROWD = 5;
 }

@@ -15,6 +15,18 @@ internal sealed class IslandPainter
 
     private const float N = ArenaGeometry.NODE_PX;
 
+    /// <summary>
+    /// Half the side of the square round a safe node in which the deadly floor spares the hero's foot, in world
+    /// units; the floor's own rule holds the same figure, and a test holds the two pictures together.
+    /// </summary>
+    public const float SPARED_HALF_SIZE = 0.275f;
+
+    /// <summary>How far past a safe node's square the floor spares the hero's foot, in picture pixels.</summary>
+    private const float SPARED = (SPARED_HALF_SIZE - 0.25f) * ArenaGeometry.PPU;
+
+    /// <summary>Small enough that a rounded corner hides less than a screen pixel of the spared area.</summary>
+    private const float CORNER_RADIUS = 4f;
+
     private readonly ArenaLayout layout;
     private readonly ArenaTheme theme;
     private readonly ArenaGeometry g;
@@ -29,7 +41,10 @@ internal sealed class IslandPainter
     public void Paint(SKCanvas canvas, SafeIsland island)
     {
         using var b = new ArenaBrush(canvas);
-        using var shape = NodeShape.Rounded(island.Nodes.Select(n => new SKRect(g.NodeLeft(n.x), g.NodeTop(n.y), g.NodeLeft(n.x) + N, g.NodeTop(n.y) + N)), 12);
+        // The outline is the area the deadly floor spares the hero's foot in: a little past each node's square, with
+        // corners rounded only slightly, so what looks safe is safe and what looks deadly is deadly.
+        using var nodes = NodeShape.Rounded(island.Nodes.Select(n => new SKRect(g.NodeLeft(n.x), g.NodeTop(n.y), g.NodeLeft(n.x) + N, g.NodeTop(n.y) + N)), CORNER_RADIUS);
+        using var shape = NodeShape.Outset(nodes, SPARED);
         b.Blurred(shape, theme.Safe.Lighter(0.3f).WithAlpha(0xA0), 5);
         b.Path(shape, theme.Safe.Darker(0.45f));
         b.Canvas.Save();

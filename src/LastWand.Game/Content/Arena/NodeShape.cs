@@ -14,6 +14,14 @@ internal static class NodeShape
         return paint.GetFillPath(union) ?? new SKPath(union);
     }
 
+    /// <summary>The outline pushed out by <paramref name="distance"/> pixels on every side, holes shrinking alike; corners stay as they were.</summary>
+    public static SKPath Outset(SKPath outline, float distance)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 2f * distance, StrokeJoin = SKStrokeJoin.Miter, StrokeMiter = 4f };
+        using var band = paint.GetFillPath(outline) ?? new SKPath();
+        return outline.Op(band, SKPathOp.Union) ?? new SKPath(outline);
+    }
+
     /// <summary>
     /// The outline of blocking nodes that covers every one of their squares to the edge: outer corners stay square,
     /// since rounding them would uncover a corner the walkers still bump into, and only inner corners are rounded,

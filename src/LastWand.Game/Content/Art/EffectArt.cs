@@ -29,6 +29,9 @@ public static class EffectArt
     public const string BUFF_MANA = "fx.buff.mana";
     public const string BUFF_STAR = "fx.buff.star";
     public const string KILL_AREA_RING = "fx.killArea.ring";
+    public const string HERO_RING = "fx.hero.ring";
+    public const string FLOOR_DEATH_MARK = "fx.hero.floorDeath";
+    public const string HURT_EDGE = "fx.hero.hurtEdge";
 
     /// <summary>The radius of the area-kill ring's white line, as a share of the ring sprite's width.</summary>
     public const float KILL_AREA_RING_LINE_SHARE = KILL_AREA_RING_LINE / KILL_AREA_RING_SIZE;
@@ -71,6 +74,9 @@ public static class EffectArt
         yield return new ArtRecipe(BUFF_MANA, g, 128, 128, c, ppu, p => PaintBuff(p, Ink.Mana, heart: false));
         yield return new ArtRecipe(BUFF_STAR, g, 32, 32, c, ppu, p => PaintTwinkle(p, new SKColor(0x8A, 0xE0, 0xFF)));
         yield return new ArtRecipe(KILL_AREA_RING, g, (int)KILL_AREA_RING_SIZE, (int)KILL_AREA_RING_SIZE, c, ppu, PaintAreaRing);
+        yield return new ArtRecipe(HERO_RING, g, 112, 56, c, ppu, PaintHeroRing);
+        yield return new ArtRecipe(FLOOR_DEATH_MARK, g, 112, 64, c, ppu, PaintFloorDeathMark);
+        yield return new ArtRecipe(HURT_EDGE, g, 320, 180, c, ArtScale.UI_PPU, PaintHurtEdge);
         yield return new ArtRecipe(FLOOR_LAVA, g, 128, 128, c, ppu, PaintLavaBurst);
         yield return new ArtRecipe(FLOOR_WATER, g, 128, 128, c, ppu, PaintWaterSplash);
         yield return new ArtRecipe(FLOOR_EXPLOSION, g, 128, 128, c, ppu, PaintExplosion);
@@ -308,6 +314,48 @@ public static class EffectArt
             using var tick = Shapes.Polyline(cx + MathF.Cos(a) * 76, cx + MathF.Sin(a) * 76, cx + MathF.Cos(a) * 84, cx + MathF.Sin(a) * 84);
             p.Stroke(tick, Ink.White.Alpha(0.7f), 3);
         }
+    }
+
+    /// <summary>A ring lying flat round the hero's foot, white so the match can tint it; a dark rim keeps it clear on any floor.</summary>
+    private static void PaintHeroRing(Painter p)
+    {
+        using var rim = Shapes.Ellipse(56, 28, 50, 23);
+        p.Stroke(rim, Ink.Line.Alpha(0.85f), 10);
+        p.Glow(rim, Ink.White.Alpha(0.6f), 4);
+        p.Stroke(rim, Ink.White, 5);
+        using var dot = Shapes.Ellipse(56, 28, 5, 3);
+        p.Fill(dot, Ink.Line.Alpha(0.8f));
+        using var core = Shapes.Ellipse(56, 28, 3, 1.8f);
+        p.Fill(core, Ink.White);
+    }
+
+    /// <summary>Where a floor death took the hero: a flat cross in a ring, white for the match to tint.</summary>
+    private static void PaintFloorDeathMark(Painter p)
+    {
+        using var rim = Shapes.Ellipse(56, 32, 48, 24);
+        p.Stroke(rim, Ink.Line.Alpha(0.85f), 9);
+        p.Stroke(rim, Ink.White, 4);
+        foreach (var (x0, y0, x1, y1) in new[] { (36f, 22f, 76f, 42f), (36f, 42f, 76f, 22f) })
+        {
+            using var bar = Shapes.Polyline(x0, y0, x1, y1);
+            p.Stroke(bar, Ink.Line.Alpha(0.9f), 10);
+            p.Stroke(bar, Ink.White, 5);
+        }
+    }
+
+    /// <summary>The screen's edge when the hero is hurt: clear in the middle, a deep red glowing in from the sides.</summary>
+    private static void PaintHurtEdge(Painter p)
+    {
+        using var all = p.Bounds();
+        // Drawn in a square and stretched to the screen, so the red comes in evenly from every edge.
+        p.Transformed(160, 90, 0, 1, () =>
+        {
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 190,
+                new[] { new SKColor(0xFF, 0x20, 0x30, 0), new SKColor(0xFF, 0x20, 0x30, 0), new SKColor(0xE0, 0x10, 0x28, 0x90), new SKColor(0xB0, 0x00, 0x18, 0xF0) },
+                new[] { 0f, 0.5f, 0.82f, 1f }, SKShaderTileMode.Clamp, SKMatrix.CreateScale(1f, 0.56f));
+            using var rect = Shapes.Rect(-160, -90, 320, 180);
+            p.FillShader(rect, shader);
+        });
     }
 
     private static void PaintLavaBurst(Painter p)

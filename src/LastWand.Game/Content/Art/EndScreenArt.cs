@@ -7,6 +7,7 @@ namespace LastWand.Game.Content.Art;
 public static class EndScreenArt
 {
     public const string GLOW = "end.glow";
+    public const string BACKDROP = "end.backdrop";
     public const string VICTORY = "end.victory";
     public const string DEFEAT = "end.defeat";
     public const string RIBBON = "end.ribbon";
@@ -19,11 +20,55 @@ public static class EndScreenArt
         const string g = ArtGroups.END_SCREEN;
         var c = ArtScale.CENTRE;
         yield return new ArtRecipe(GLOW, g, 512, 512, c, ui, PaintGlow);
+        yield return new ArtRecipe(BACKDROP, g, BACKDROP_WIDTH, BACKDROP_HEIGHT, c, ui, PaintBackdrop);
         yield return new ArtRecipe(VICTORY, g, 256, 256, c, ui, PaintTrophy);
         yield return new ArtRecipe(DEFEAT, g, 256, 256, c, ui, PaintBrokenWand);
         yield return new ArtRecipe(RIBBON, g, 512, 128, c, ui, PaintRibbon) { Border = new System.Numerics.Vector4(96, 48, 96, 48) };
         yield return new ArtRecipe(HOME_BUTTON, g, 176, 176, c, ui, p => HudArt.PaintAbility(p, Ink.Blue, IconArt.PaintHouse));
         yield return new ArtRecipe(PLAY_AGAIN_BUTTON, g, 176, 176, c, ui, p => HudArt.PaintAbility(p, Ink.Green, (q, x, y, r) => IconArt.GLYPHS.First(gl => gl.Key == "replay").Paint(q, x, y, r)));
+    }
+
+    public const int BACKDROP_WIDTH = 960;
+    public const int BACKDROP_HEIGHT = 540;
+
+    /// <summary>
+    /// The stage behind the staged hero, whatever map was played: a night sky with a few stars over a paved floor
+    /// that runs off into the dark, and a pool of light on it where the hero stands.
+    /// </summary>
+    private static void PaintBackdrop(Painter p)
+    {
+        const float w = BACKDROP_WIDTH, h = BACKDROP_HEIGHT, horizon = h * 0.52f;
+        using var all = p.Bounds();
+        p.FillVertical(all, new SKColor(0x0C, 0x09, 0x1E), new SKColor(0x22, 0x1A, 0x48), new SKColor(0x2E, 0x24, 0x5A));
+        var twinkles = new Random(7);
+        for (int i = 0; i < 60; i++)
+        {
+            float x = (float)twinkles.NextDouble() * w, y = (float)twinkles.NextDouble() * horizon * 0.9f;
+            float r = 0.8f + (float)twinkles.NextDouble() * 2.2f;
+            using var star = r > 2.4f ? Shapes.Sparkle(x, y, r * 2.2f, r * 0.6f, 4) : Shapes.Circle(x, y, r);
+            p.Fill(star, Ink.White.Alpha(0.25f + 0.5f * (float)twinkles.NextDouble()));
+        }
+        using var floor = Shapes.Rect(0, horizon, w, h - horizon);
+        p.FillVertical(floor, new SKColor(0x3A, 0x30, 0x62), new SKColor(0x1E, 0x18, 0x3A));
+        // Paving: rows that close up towards the horizon, joints that run to a point above the middle.
+        var line = new SKColor(0x14, 0x10, 0x2A, 0x90);
+        for (float t = 0.08f; t < 1f; t += 0.13f)
+        {
+            float y = horizon + (h - horizon) * t * t;
+            using var row = Shapes.Polyline(0, y, w, y);
+            p.Stroke(row, line, 1.5f + 2.5f * t);
+        }
+        for (int i = -12; i <= 12; i++)
+        {
+            using var joint = Shapes.Polyline(w / 2 + i * 18f, horizon, w / 2 + i * 150f, h);
+            p.Stroke(joint, line, 2f);
+        }
+        using var rim = Shapes.Polyline(0, horizon, w, horizon);
+        p.Stroke(rim, new SKColor(0x6A, 0x5A, 0xA8, 0xA0), 3);
+        using var light = Shapes.Ellipse(w / 2, h * 0.665f, w * 0.3f, h * 0.12f);
+        p.FillRadial(light, new SKPoint(w / 2, h * 0.665f), w * 0.3f, new[] { Ink.White.Alpha(0.32f), Ink.White.Alpha(0.12f), Ink.White.Alpha(0) }, new[] { 0f, 0.5f, 1f });
+        using var dark = p.Bounds();
+        p.FillRadial(dark, new SKPoint(w / 2, h * 0.5f), w * 0.62f, new[] { new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0x05, 0x03, 0x10, 0xC0) }, new[] { 0f, 0.6f, 1f });
     }
 
     /// <summary>White rays and a soft core; the match tints it gold for a victory and red for a defeat.</summary>

@@ -56,7 +56,9 @@ public static class FlowScenes
     public static void BuildGame(World world)
     {
         GameObject.Instantiate(MatchCameraTemplate.Create);
-        new GameObject("SpriteRendererOrderSystem").AddComponent<SpriteRendererOrderSystem>();
+        var order = new GameObject("SpriteRendererOrderSystem");
+        order.AddComponent<SpriteRendererOrderSystem>();
+        order.AddComponent<NameplateDeclutter>();
         GameObject.Instantiate(ServiceTemplates.AnalyticsManager);
         GameObject.Instantiate(ServiceTemplates.SoundManager);
         GameObject.Instantiate(ResourcesTemplate.GameResources);

@@ -33,6 +33,8 @@ public static class ClosestTargetHintTemplate
 
         var arrow = new GameObject("Arrow", holder.Transform);
         arrow.Transform.LocalPosition = new Vector3(0f, RADIUS, 0f);
+        hint.arrow = arrow.Transform;
+        hint.radius = RADIUS;
         arrow.Transform.LocalScale = new Vector3(ARROW_SCALE, ARROW_SCALE, 1f);
         arrow.AddComponent<SpriteRenderer>(r =>
         {

@@ -25,9 +25,6 @@ public static class EndGameUITemplate
     public const Key HOME_KEY = Key.Escape;
     public const Key PLAY_AGAIN_KEY = Key.Enter;
 
-    /// <summary>The arena shows faintly through the screen.</summary>
-    public static readonly Color BACKDROP = new(0.05f, 0.04f, 0.12f, 0.7f);
-
     /// <summary>The defeat ribbon is the victory ribbon greyed down.</summary>
     private static readonly Color DEFEAT_RIBBON_TINT = new(0.62f, 0.6f, 0.72f, 1f);
 
@@ -64,8 +61,10 @@ public static class EndGameUITemplate
         ui.canvas = canvas;
         root.AddComponent<EndScreenCrowdNames>();
 
+        // A stage of its own, so neither the map's corner nor the void beside it shows behind the hero.
         var backdrop = UIElement.CreateStretched("Backdrop", root.Transform).GameObject.AddComponent<Image>();
-        backdrop.color = BACKDROP;
+        backdrop.sprite = GameArt.Get(EndScreenArt.BACKDROP);
+        backdrop.color = Color.White;
         var safe = UIElement.CreateStretched("SafeArea", root.Transform);
         safe.GameObject.AddComponent<SafeAreaFitter>();
         var area = safe.Transform;

@@ -110,6 +110,10 @@ public static class GameUITemplate
     private static UIBar Bar(string name, Transform parent, Vector2 position, string fillSprite, string iconSprite)
     {
         var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, 62), sliced: true);
+        var trailRect = UIElement.CreateStretched("Trail", frame.Transform);
+        trailRect.sizeDelta = new Vector2(-22, -24);
+        var trail = trailRect.GameObject.AddComponent<Image>(i => (i.sprite, i.color, i.type, i.fillMethod, i.fillOrigin, i.raycastTarget) =
+            (GameArt.Get(fillSprite), new Color(1f, 0.95f, 0.8f, 0.75f), ImageType.Filled, FillMethod.Horizontal, FillOrigin.LEFT, false));
         var fillRect = UIElement.CreateStretched("Fill", frame.Transform);
         fillRect.sizeDelta = new Vector2(-22, -24);
         var fill = fillRect.GameObject.AddComponent<Image>();
@@ -123,6 +127,7 @@ public static class GameUITemplate
 
         var bar = frame.GameObject.AddComponent<UIBar>();
         bar.bar = fill;
+        bar.trail = trail;
         bar.fxParticles = spark.RectTransform;
         return bar;
     }

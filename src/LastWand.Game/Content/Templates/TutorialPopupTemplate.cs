@@ -22,9 +22,9 @@ public static class TutorialPopupTemplate
     public static readonly (string Title, string Body)[] PAGES =
     {
         ("RUN", "Steer your hero with the left stick, or W A S D and the arrow keys. Everyone fights everyone: the last player standing wins."),
-        ("CAST", "Aim the wand with the right stick, or hold the left mouse button on the arena; keys 1 to 4 pick a wand. The ray strikes the first rival it meets and uses mana. KILL (Space or K) finishes a rival right beside you."),
+        ("CAST", "Aim the wand with the right stick, or hold the left mouse button on the arena; keys 1, 2 and 3 pick a wand. The ray strikes the first rival it meets and uses mana. KILL (Space, K or Q) finishes a rival right beside you."),
         ("DEADLY FLOOR", "Drag the floor switch's knob onto a floor, or press Z, X, C or V. It glows for 3 seconds, then kills everyone off a safe tile, you too. Run to a safe island in time!"),
-        ("EXTRA ABILITIES", "Switch them on in the menu: an area kill, a teleport onto the nearest rival (L or E), endless mana, and no harm from the floor or from rival blows."),
+        ("EXTRA ABILITIES", "Switch them on in the menu: a fourth wand (key 4), an area kill in place of the kill (Space, K or Q), a teleport onto the nearest rival (L or E), endless mana, and no harm from the floor or from rival blows."),
     };
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);

@@ -208,15 +208,24 @@ public partial class HeroSI
         {
             var floor = FloorControllerSI.Instance!;
             floor.PlayFloorEffectAt(Transform.Position);
+            footRing?.MarkFloorDeath(FootPosition);
             cause = DIE_BY_FLOOR;
             logCause = DeathCauses.Floor(floor.floorIndex);
             killer = null;
         }
 
         var mode = VedivEdudizevGameMode.Instance;
+        if (mode?.hurtScreen is { } marks && marks.Exists()) marks.Fall();
         Platform.Statistics.Progression(ProgressionStatus.Fail, VedivEdudizevGameMode.GAME_NAME, mode?.gameModeSubIndexName ?? "", cause);
         MatchEvents.Observer?.OnDeath(PlayerKinds.HERO, logCause, killer, Transform.Position2D);
         mode?.BookDeath(this);
+    }
+
+    /// <summary>A blow on the hero: the combatant's hurt, and the screen's red edge.</summary>
+    public override void TakeDamage(float damage, Vector3 initiator)
+    {
+        if (VedivEdudizevGameMode.Instance?.hurtScreen is { } marks && marks.Exists() && !isDied) marks.Hit();
+        base.TakeDamage(damage, initiator);
     }
 
     /// <summary>The hero's body keeps its place and loses its name.</summary>
@@ -231,6 +240,7 @@ public partial class HeroSI
         canMove = false;
         moveDirection = Vector2.Zero;
         if (closestTargetHint.Exists()) closestTargetHint!.GameObject.SetActive(false);
+        if (footRing.Exists()) footRing!.GameObject.SetActive(false);
         ChangeAnimatorState();
     }
 }

@@ -54,6 +54,9 @@ public partial class HeroSI : PlayerSI
     public VirtualJoystick? moveJoystick;
     public VirtualJoystick? aimJoystick;
     public GameObject? foot;
+
+    /// <summary>The ring at the foot that marks the hero in the crowd and shows the floor's verdict.</summary>
+    public HeroFootRing? footRing;
     public WandSI? wandSI;
     public HeroSteps? steps;
     public WallsWatchdog? wallsWatchdog;

@@ -175,17 +175,22 @@ public class PlayerSI : Player
             if (match!.VipAbilities) return;
             hero.TakeDamage(damage, from);
             Transform.Position = to;
+            Lunge(from, to);
             return;
         }
         var victim = target.GetComponent<RivalSI>();
         if (victim == null) return;
         victim.DieBy(DeathCauses.RIVAL_BLOW, PlayerKinds.RIVAL);
         Transform.Position = to;
+        Lunge(from, to);
         var effect = match!.objectPoolKillEffects?.Get();
         if (effect == null) return;
         effect.SetPosition(to + new Vector3(0f, KILL_EFFECT_RISE, 0f));
         effect.Deactivate(KILL_EFFECT_TIME);
     }
+
+    // The striker is drawn dashing from where it stood onto its victim.
+    private void Lunge(Vector3 from, Vector3 to) => GetComponent<LungeMotion>()?.Play(new Vector2(from.X - to.X, from.Y - to.Y));
 
     /// <summary>Registers a floor effect at this combatant when <paramref name="position"/> is in view.</summary>
     public void DieFX(Vector2 position)

@@ -49,8 +49,9 @@ public partial class RivalSI
         nameGoesAt = bodyGoesAt = float.PositiveInfinity;
         if (nickname.Exists())
         {
+            // The name shows again once the set-up has written the new one, so the old name never flashes up.
             nickname!.Transform.Parent?.GameObject.SetActive(true);
-            nickname.GameObject.SetActive(true);
+            nickname.GameObject.SetActive(false);
             nickname.enabled = true;
         }
         var collider = GetComponent<CircleCollider2D>();

@@ -73,10 +73,15 @@ public partial class RivalSI : PlayerSI
         if (resources != null && resources.skinColors.Length > 0) SetUpMaterial(random.Range(0, resources.skinColors.Length));
         var settings = Platform.Settings;
         // In the smallest size rival names always show; in the larger crowds only when the player asked for them.
-        if (settings.GetInt(OPN.CurrentGameModeSubIndex, 0) > 0 && settings.GetInt(OPN.NicknamesActiveState, 0) == 0 && nickname.Exists())
-            nickname!.GameObject.SetActive(false);
-        var names = resources?.nicknamesDataBaseSO.nicknames;
-        if (names != null && names.Count > 0) SetNickname(names[random.Range(0, names.Count)], 0);
+        if (nickname.Exists())
+            nickname!.GameObject.SetActive(settings.GetInt(OPN.CurrentGameModeSubIndex, 0) == 0 || settings.GetInt(OPN.NicknamesActiveState, 0) != 0);
+        var name = VedivEdudizevGameMode.Instance?.NextRivalName();
+        if (name == null)
+        {
+            var names = resources?.nicknamesDataBaseSO.nicknames;
+            if (names != null && names.Count > 0) name = names[random.Range(0, names.Count)];
+        }
+        if (!string.IsNullOrEmpty(name)) SetNickname(name, 0);
         StartFirstPathDelay();
     }
 

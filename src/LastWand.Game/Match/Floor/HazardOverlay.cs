@@ -208,7 +208,8 @@ public sealed class HazardOverlay : Behaviour
             var body = new GameObject("Arrow", go.Transform);
             var renderer = body.AddComponent<SpriteRenderer>();
             renderer.sprite = arrow;
-            renderer.sortingOrder = ArenaLayers.STANDING;
+            // Over the crowd, so players standing on the island do not hide where to run.
+            renderer.sortingOrder = ArenaLayers.OVER_CROWD;
             // The tip never dips below ARROW_GAP over the marker; the bob starts the first time the arrows show.
             body.AddComponent<Bobbing>(b =>
             {

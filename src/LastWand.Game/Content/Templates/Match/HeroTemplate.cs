@@ -41,6 +41,7 @@ public static class HeroTemplate
         root.AddComponent<CircleCollider2D>().radius = BODY_RADIUS;
 
         hero.foot = new GameObject(FOOT, root.Transform);
+        hero.footRing = FootRing(hero);
         hero.steps = root.AddComponent<HeroSteps>();
         hero.wallsWatchdog = root.AddComponent<WallsWatchdog>(w => w.hero = hero);
 
@@ -67,8 +68,48 @@ public static class HeroTemplate
         var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);
         hero.closestTargetHint = hint.GetComponent<ClosestTargetHint>();
+        hero.closestTargetHint!.keepClearOf = hero.nickname?.GameObject.GetComponent<NicknamePlate>();
 
         WandTemplate.Attach(hero);
         return root;
+    }
+
+    /// <summary>Over the characters and their effects, under the name plates.</summary>
+    public const int FOOT_RING_THROUGH_ORDER = CharacterTemplate.NICKNAME_SORTING_ORDER - 1;
+
+    // The ring on the floor at the foot, and its faint double over the crowd.
+    private static HeroFootRing FootRing(HeroSI hero)
+    {
+        var holder = new GameObject("FootRing", hero.foot!.Transform);
+        var ground = holder.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = GameArt.Get(EffectArt.HERO_RING);
+            r.sortingOrder = ArenaLayers.SAFE_ISLANDS + 2;
+        });
+        var through = new GameObject("FootRingThrough", holder.Transform).AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = GameArt.Get(EffectArt.HERO_RING);
+            r.sortingOrder = FOOT_RING_THROUGH_ORDER;
+        });
+        return holder.AddComponent<HeroFootRing>(f =>
+        {
+            f.hero = hero;
+            f.ground = ground;
+            f.through = through;
+            f.floorDeathMark = FloorDeathMark;
+        });
+    }
+
+    /// <summary>The mark a floor death leaves where the hero's foot stood, red on the floor.</summary>
+    public static GameObject FloorDeathMark()
+    {
+        var mark = new GameObject("FloorDeathMark");
+        mark.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = GameArt.Get(EffectArt.FLOOR_DEATH_MARK);
+            r.sortingOrder = ArenaLayers.SAFE_ISLANDS + 2;
+            r.color = HeroFootRing.UNSAFE_COLOR;
+        });
+        return mark;
     }
 }

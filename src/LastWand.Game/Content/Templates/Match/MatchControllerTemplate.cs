@@ -28,6 +28,8 @@ public static class MatchControllerTemplate
             m.gameUIPrefab = GameUITemplate.Create;
             m.endGameUIPrefab = EndGameUITemplate.Create;
             m.countdownPrefab = CountdownTemplate.Create;
+            m.hurtScreenPrefab = HeroHurtScreenTemplate.Create;
+            m.curtainPrefab = MatchCurtainTemplate.Create;
             m.iceCube = EffectTemplates.IceCube;
             m.burnEffect = EffectTemplates.BurnEffect;
             m.flashMaterial = FLASH;

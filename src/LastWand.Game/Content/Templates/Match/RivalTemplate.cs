@@ -2,6 +2,7 @@ using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Physics;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates.Match;
 
@@ -28,6 +29,8 @@ public static class RivalTemplate
             c.offset = COLLIDER_OFFSET;
             c.isTrigger = true;
         });
+        var rival = root.GetComponent<RivalSI>()!;
+        root.AddComponent<LungeMotion>(l => l.body = rival.main!.Transform);
         return root;
     }
 }
