@@ -7,7 +7,7 @@ namespace LastWand.Desktop.Graphics;
 
 /// <summary>
 /// The frame-time overlay (F3, or the display settings): the frame time, the simulation's and the drawing's share
-/// of it, and the players on the arena, in the top-left corner over everything, averaged over a few frames so
+/// of it, and the players on the arena, in the top-right corner over everything, averaged over a few frames so
 /// the figures can be read.
 /// </summary>
 public sealed class FrameTimeOverlay
@@ -27,7 +27,7 @@ public sealed class FrameTimeOverlay
         drawMs += ((float)drawMilliseconds - drawMs) * SMOOTHING;
     }
 
-    public void Draw(World world, float dpiScale)
+    public void Draw(World world, float dpiScale, int screenWidth)
     {
         var players = world.GetSingleton<VedivEdudizevGameMode>()?.players.Count ?? 0;
         var c = CultureInfo.InvariantCulture;
@@ -36,7 +36,8 @@ public sealed class FrameTimeOverlay
         var size = (int)(FONT_SIZE * Math.Max(1f, dpiScale));
         var width = Raylib.MeasureText("players on the arena 000000", size) + PADDING * 2;
         var height = (size + 2) * 4 + PADDING * 2;
-        Raylib.DrawRectangle(PADDING, PADDING, width, height, new Color(0, 0, 0, 170));
-        Raylib.DrawText(text, PADDING * 2, PADDING * 2, size, new Color(255, 235, 150, 255));
+        var x = Math.Max(0, screenWidth - width - PADDING);
+        Raylib.DrawRectangle(x, PADDING, width, height, new Color(0, 0, 0, 170));
+        Raylib.DrawText(text, x + PADDING, PADDING * 2, size, new Color(255, 235, 150, 255));
     }
 }

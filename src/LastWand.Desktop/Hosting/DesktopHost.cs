@@ -88,9 +88,8 @@ public sealed class DesktopHost
                 world.Step(frameTime);
                 var stepMs = watch.Elapsed.TotalMilliseconds;
                 audio.Update(world);
-                watch.Restart();
-                DrawFrame(world, renderer, capture, width, height, window.ShowFrameTime ? overlay : null);
-                overlay.Record(frameTime, stepMs, watch.Elapsed.TotalMilliseconds);
+                var drawMs = DrawFrame(world, renderer, capture, width, height, window.ShowFrameTime ? overlay : null);
+                overlay.Record(frameTime, stepMs, drawMs);
                 if (frames == 0)
                 {
                     log.Info($"Start-up: first frame drawn {StartupClock.MillisecondsSinceLaunch():0} ms after launch " +
@@ -128,27 +127,32 @@ public sealed class DesktopHost
         return true;
     }
 
-    private static void DrawFrame(World world, FrameRenderer renderer, FrameCapture? capture, int width, int height, FrameTimeOverlay? overlay)
+    // Returns the milliseconds the renderer took, without the wait for the frame rate that ends the frame.
+    private static double DrawFrame(World world, FrameRenderer renderer, FrameCapture? capture, int width, int height, FrameTimeOverlay? overlay)
     {
         var dpi = world.Screen.DpiScale;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (capture == null)
         {
             Raylib.BeginDrawing();
             renderer.Draw(world, width, height, dpi);
-            overlay?.Draw(world, dpi);
+            var drawn = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            overlay?.Draw(world, dpi, width);
             Raylib.EndDrawing();
-            return;
+            return drawn;
         }
         // With a screenshot asked for, each frame is drawn off screen first, so the last one can be saved whatever ends the run.
         var target = capture.Target(width, height);
         Raylib.BeginTextureMode(target);
         renderer.Draw(world, width, height, dpi);
-        overlay?.Draw(world, dpi);
+        var drawMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        overlay?.Draw(world, dpi, width);
         Raylib.EndTextureMode();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(0, 0, 0, 255));
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Color(255, 255, 255, 255));
         Raylib.EndDrawing();
+        return drawMs;
     }
 
     private int SaveScreenshot(FrameCapture capture, ILog log)
