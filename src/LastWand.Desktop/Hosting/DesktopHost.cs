@@ -49,6 +49,7 @@ public sealed class DesktopHost
         }
         var atWindow = StartupClock.MillisecondsSinceLaunch();
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.SetService<IClipboard>(new RaylibClipboard());
         RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);

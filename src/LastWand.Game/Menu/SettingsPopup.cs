@@ -36,6 +36,9 @@ public sealed class SettingsPopup : Popup
     public Color tabSelectedColor = new(1f, 0.85f, 0.35f, 1f);
     public Color tabColor = Color.White;
 
+    /// <summary>Shown with the address when a page cannot be opened.</summary>
+    public Func<GameObject>? linkPopup;
+
     public int CurrentTab { get; private set; }
 
     public int FocusedRow { get; private set; }
@@ -152,12 +155,12 @@ public sealed class SettingsPopup : Popup
     public void OnPrivacyPolicyButtonClick()
     {
         SoundManager.Instance?.PlayClickSound();
-        AppLinks.Open(AppLinks.PRIVACY_POLICY_ADDRESS);
+        AppLinks.Open(AppLinks.PRIVACY_POLICY_ADDRESS, linkPopup);
     }
 
     public void OnTermsOfUseButtonClick()
     {
         SoundManager.Instance?.PlayClickSound();
-        AppLinks.Open(AppLinks.TERMS_OF_USE_ADDRESS);
+        AppLinks.Open(AppLinks.TERMS_OF_USE_ADDRESS, linkPopup);
     }
 }

@@ -38,6 +38,7 @@ public static class SettingsPopupTemplate
     {
         var root = PopupParts.Root("SettingsPopup", SORTING_ORDER, out var group, out var motion);
         var popup = root.AddComponent<SettingsPopup>();
+        popup.linkPopup = LinkPopupTemplate.Create;
 
         PopupParts.Dim(root.Transform);
 
