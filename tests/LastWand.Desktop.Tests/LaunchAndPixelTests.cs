@@ -17,7 +17,7 @@ public class LaunchAndPixelTests
         Assert.Equal(new LaunchOptions
         {
             Scene = "Main", DataDir = "/tmp/x", Seed = -5, Headless = true, Frames = 12, Screenshot = "a/b.PNG",
-            WindowWidth = 1024, WindowHeight = 768, Fullscreen = true, Bot = true, MatchLog = "m.jsonl",
+            WindowWidth = 1024, WindowHeight = 768, Fullscreen = true, WindowSizeGiven = true, Bot = true, MatchLog = "m.jsonl",
         }, options);
     }
 

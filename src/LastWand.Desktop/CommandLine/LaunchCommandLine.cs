@@ -116,6 +116,7 @@ public static class LaunchCommandLine
             Screenshot = result.GetValue(screenshot),
             WindowWidth = size?.Width ?? 1280,
             WindowHeight = size?.Height ?? 720,
+            WindowSizeGiven = size != null,
             Fullscreen = result.GetValue(fullscreen),
             Bot = result.GetValue(bot),
             MatchLog = result.GetValue(matchLog),

@@ -23,6 +23,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>True when --window gave the size; otherwise the window opens at its remembered size.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     /// <summary>The bot plays the hero through the HUD's controls.</summary>
     public bool Bot { get; init; }
 

@@ -13,12 +13,12 @@ namespace LastWand.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game in a raylib window. Each frame: poll input → step the world → play its sounds → draw
-/// (world, interface, cover). F11 toggles full screen; the window is resizable and high-DPI aware. Closing the
+/// (world, interface, cover). The display settings (full screen, F11; vertical sync; frame-rate limit; interface
+/// scale; the frame-time overlay, F3) are followed each frame; the window is resizable and high-DPI aware. Closing the
 /// window, Ctrl+C, SIGTERM, the game's own quit or the frame limit all end the loop, and the game is told once.
 /// </summary>
 public sealed class DesktopHost
 {
-    private const int DEFAULT_FRAME_RATE = 60;
     private readonly LaunchOptions options;
     private readonly SceneRegistry scenes;
 
@@ -49,6 +49,7 @@ public sealed class DesktopHost
         }
         var atWindow = StartupClock.MillisecondsSinceLaunch();
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.SetService<IClipboard>(new RaylibClipboard());
         RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
@@ -60,6 +61,10 @@ public sealed class DesktopHost
         // The bot takes the sticks before the desktop controls look for them; the player's first input takes them back.
         if (options.Bot) HeroBot.Attach(world);
         var capture = options.Screenshot != null ? new FrameCapture() : null;
+        var window = new WindowSettings(world);
+        window.ApplyAtStart(options.Fullscreen, options.WindowSizeGiven);
+        var overlay = new FrameTimeOverlay();
+        var watch = new System.Diagnostics.Stopwatch();
         var quitNotified = false;
         try
         {
@@ -67,17 +72,10 @@ public sealed class DesktopHost
             var atContent = StartupClock.MillisecondsSinceLaunch();
             world.LoadScene(options.Scene);
             var atScene = StartupClock.MillisecondsSinceLaunch();
-            var frameRate = -1;
             var frames = 0;
             while (!signals.Requested && !world.QuitRequested && !Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-                var wanted = world.TargetFrameRate > 0 ? world.TargetFrameRate : DEFAULT_FRAME_RATE;
-                if (wanted != frameRate)
-                {
-                    frameRate = wanted;
-                    Raylib.SetTargetFPS(frameRate);
-                }
+                window.Update();
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 if (width != world.Screen.Width || height != world.Screen.Height) world.Screen.Resize(width, height);
                 world.Screen.DpiScale = Raylib.GetWindowScaleDPI().X;
@@ -86,9 +84,13 @@ public sealed class DesktopHost
 
                 input.Poll(world.Input, height);
                 sticks.Update();
-                world.Step(Raylib.GetFrameTime());
+                var frameTime = Raylib.GetFrameTime();
+                watch.Restart();
+                world.Step(frameTime);
+                var stepMs = watch.Elapsed.TotalMilliseconds;
                 audio.Update(world);
-                DrawFrame(world, renderer, capture, width, height);
+                var drawMs = DrawFrame(world, renderer, capture, width, height, window.ShowFrameTime ? overlay : null);
+                overlay.Record(frameTime, stepMs, drawMs);
                 if (frames == 0)
                 {
                     log.Info($"Start-up: first frame drawn {StartupClock.MillisecondsSinceLaunch():0} ms after launch " +
@@ -98,6 +100,7 @@ public sealed class DesktopHost
                 if (options.Frames is { } limit && frames >= limit) break;
             }
             quitNotified = true;
+            window.RememberWindow();
             world.NotifyApplicationQuit();
             return capture == null ? 0 : SaveScreenshot(capture, log);
         }
@@ -121,30 +124,36 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back)
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Rlgl.DisableBackfaceCulling();
         return true;
     }
 
-    private static void DrawFrame(World world, FrameRenderer renderer, FrameCapture? capture, int width, int height)
+    // Returns the milliseconds the renderer took, without the wait for the frame rate that ends the frame.
+    private static double DrawFrame(World world, FrameRenderer renderer, FrameCapture? capture, int width, int height, FrameTimeOverlay? overlay)
     {
         var dpi = world.Screen.DpiScale;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (capture == null)
         {
             Raylib.BeginDrawing();
             renderer.Draw(world, width, height, dpi);
+            var drawn = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            overlay?.Draw(world, dpi, width);
             Raylib.EndDrawing();
-            return;
+            return drawn;
         }
         // With a screenshot asked for, each frame is drawn off screen first, so the last one can be saved whatever ends the run.
         var target = capture.Target(width, height);
         Raylib.BeginTextureMode(target);
         renderer.Draw(world, width, height, dpi);
+        var drawMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        overlay?.Draw(world, dpi, width);
         Raylib.EndTextureMode();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(0, 0, 0, 255));
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Color(255, 255, 255, 255));
         Raylib.EndDrawing();
+        return drawMs;
     }
 
     private int SaveScreenshot(FrameCapture capture, ILog log)

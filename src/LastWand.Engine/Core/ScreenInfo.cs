@@ -17,6 +17,9 @@ public sealed class ScreenInfo
     /// <summary>Pixels per logical point (2 on a high-DPI display).</summary>
     public float DpiScale { get; set; } = 1f;
 
+    /// <summary>The player's interface scale (1 as authored); canvases that scale with the screen multiply by it.</summary>
+    public float UiScale { get; set; } = 1f;
+
     /// <summary>Whether the window has the keyboard focus; hosts without a window leave it true.</summary>
     public bool HasFocus { get; set; } = true;
 

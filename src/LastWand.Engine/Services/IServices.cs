@@ -68,3 +68,10 @@ public interface IAddressOpener
     /// <summary>Opens <paramref name="address"/>; false when it is not an address this game opens, or opening failed.</summary>
     bool Open(string address);
 }
+
+/// <summary>The system clipboard, where the platform has one.</summary>
+public interface IClipboard
+{
+    /// <summary>Puts <paramref name="text"/> on the clipboard; false when it could not.</summary>
+    bool SetText(string text);
+}

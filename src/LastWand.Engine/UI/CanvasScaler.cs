@@ -39,7 +39,9 @@ public sealed class CanvasScaler : Component
         set => enabled = value;
     }
 
-    public float ComputeScaleFactor(ScreenInfo screen) => ComputeScaleFactor(screen.Width, screen.Height);
+    /// <summary>The scale on <paramref name="screen"/>, with the player's interface scale on top when it follows the screen's size.</summary>
+    public float ComputeScaleFactor(ScreenInfo screen) =>
+        ComputeScaleFactor(screen.Width, screen.Height) * (scaleMode == CanvasScaleMode.ScaleWithScreenSize && screen.UiScale > 0f ? screen.UiScale : 1f);
 
     public float ComputeScaleFactor(float screenWidth, float screenHeight)
     {

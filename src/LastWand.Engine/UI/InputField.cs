@@ -82,6 +82,9 @@ public sealed class InputField : Selectable
         backspaceHeldSince = -1f;
     }
 
+    /// <summary>The field's hotkey gives it focus, as a press on it would.</summary>
+    internal override void OnHotkey() => ActivateInputField();
+
     internal override void OnDeselected()
     {
         base.OnDeselected();

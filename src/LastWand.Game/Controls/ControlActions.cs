@@ -36,8 +36,8 @@ public static class ControlActions
     /// <summary>The rest of the controls, listed with their keys; the window's keys are taken everywhere.</summary>
     public static readonly IReadOnlyList<ControlAction> LISTED = new[]
     {
-        new ControlAction("Aim", "Aim the wand", ControlContext.Match, Key.None, NONE, "right stick; or hold the mouse on the arena"),
-        new ControlAction("Resume", "Resume (pause menu)", ControlContext.Match, Key.None, new[] { Key.Escape, Key.Enter }, "Start, A; also the pause key"),
+        new ControlAction("Aim", "Aim the wand", ControlContext.Match, Key.None, NONE, "right stick, mouse"),
+        new ControlAction("Resume", "Resume (pause menu)", ControlContext.Match, Key.None, new[] { Key.Escape, Key.Enter }, "Start, A"), // and the pause key
         new ControlAction("Play", "Play (menu)", ControlContext.Menu, Key.None, new[] { Key.Enter }, "A"),
         new ControlAction("Modes", "Match size (menu)", ControlContext.Menu, Key.None, new[] { Key.M }, ""),
         new ControlAction("Settings", "Settings (menu)", ControlContext.Menu, Key.None, new[] { Key.O }, ""),

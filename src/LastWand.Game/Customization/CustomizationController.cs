@@ -77,12 +77,22 @@ public sealed class CustomizationController : Behaviour
         playerUI?.ApplyTint();
     }
 
-    /// <summary>Stores the nickname exactly as typed, empty included.</summary>
+    /// <summary>
+    /// Stores the nickname as it is being typed, without spaces at its ends; while the field holds no name the
+    /// stored one stays, and the field shows it again when the edit ends.
+    /// </summary>
     public void ChangeNickname(string nickname)
     {
-        Platform.Settings.SetString(OPN.Nickname, nickname);
-        Platform.Settings.Save();
+        var clean = SettingsRules.CleanNickname(nickname);
+        if (clean.Length == 0) return;
+        var settings = Platform.Settings;
+        if (settings.GetString(OPN.Nickname) == clean) return;
+        settings.SetString(OPN.Nickname, clean);
+        settings.Save();
     }
+
+    /// <summary>The edit ended: the field shows the name as it is kept (trimmed, or the previous one when left empty).</summary>
+    public void EndNicknameEdit(string nickname) => nicknameInputField?.SetTextWithoutNotify(Platform.Settings.GetString(OPN.Nickname));
 
     public void OnBarButtonClick(int index)
     {

@@ -1,3 +1,4 @@
+using LastWand.Engine.Core;
 using LastWand.Engine.Animation;
 using LastWand.Engine.Services;
 
@@ -34,9 +35,12 @@ public sealed class DataCollectionPopup : Popup
         LoadMainScene();
     }
 
-    public void OnPrivacyPolicyButtonClick() => AppLinks.Open(AppLinks.PRIVACY_POLICY_ADDRESS);
+    /// <summary>Shown with the address when a page cannot be opened.</summary>
+    public Func<GameObject>? linkPopup;
 
-    public void OnTermsOfUseButtonClick() => AppLinks.Open(AppLinks.TERMS_OF_USE_ADDRESS);
+    public void OnPrivacyPolicyButtonClick() => AppLinks.Open(AppLinks.PRIVACY_POLICY_ADDRESS, linkPopup);
+
+    public void OnTermsOfUseButtonClick() => AppLinks.Open(AppLinks.TERMS_OF_USE_ADDRESS, linkPopup);
 
     /// <summary>Opens the menu directly, without a cover.</summary>
     public void LoadMainScene() => World.LoadScene(MAIN_SCENE);

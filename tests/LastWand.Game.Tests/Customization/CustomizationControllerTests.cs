@@ -1,3 +1,4 @@
+using LastWand.Engine.Input;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
 using LastWand.Game.Content.Art;
@@ -112,17 +113,43 @@ public class CustomizationControllerTests
     }
 
     [Fact]
-    public void TheNicknameFieldShowsTheStoredNameAndStoresEditsUnchanged()
+    public void TheNicknameIsStoredWithoutEndSpacesAndAnEmptyFieldKeepsThePreviousName()
     {
         using var f = new CustomizationFixture(nickname: "Old Name");
         var field = f.screen.nicknameInputField!;
         Assert.Equal("Old Name", field.Text);
 
-        foreach (var typed in new[] { "  Zed  ", "" })
-        {
-            field.Text = typed;
-            Assert.Equal(typed, f.t.Settings.GetString(OPN.Nickname, "missing"));
-        }
+        field.Text = "  Zed the Brave ";
+        Assert.Equal("Zed the Brave", f.t.Settings.GetString(OPN.Nickname, "missing"));
+        field.Text = "";
+        Assert.Equal("Zed the Brave", f.t.Settings.GetString(OPN.Nickname, "missing"));
+        field.onEndEdit.Invoke(field.Text);
+        Assert.Equal("Zed the Brave", field.Text);
+    }
+
+    [Fact]
+    public void NSelectsTheNameFieldWhichShowsACaretAFrameAndTheLettersLeft()
+    {
+        using var f = new CustomizationFixture(nickname: "Zed");
+        var field = f.screen.nicknameInputField!;
+        var view = field.GetComponent<NicknameFieldView>()!;
+        f.t.Host.Step();
+        Assert.False(view.focusFrame!.ActiveSelf);
+
+        f.t.Host.HoldKey(Key.N);
+        f.t.Host.Step();
+        f.t.Host.ReleaseKey(Key.N);
+        f.t.Host.Step();
+        Assert.True(field.IsFocused);
+        Assert.Equal("Zed", field.Text); // the N that selected the field is not typed into it
+        Assert.True(view.focusFrame.ActiveSelf);
+        Assert.Equal("3/16", view.counter!.text);
+        Assert.Equal("Zed" + NicknameFieldView.CARET, field.textComponent!.text);
+
+        field.Text = new string('x', 40);
+        f.t.Host.Step();
+        Assert.Equal("16/16", view.counter.text);
+        Assert.Equal(view.fullColor, view.counter.color);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class RateUsPopupTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void RatingOpensTheStorePageAndIsRememberedEvenWhenThePageDoesNotOpen(bool opens)
+    public void RatingOpensTheGamesPageAndIsRememberedEvenWhenThePageDoesNotOpen(bool opens)
     {
         using var t = new GameTestWorld();
         var opener = new RecordingAddressOpener { Succeeds = opens };
@@ -51,8 +51,10 @@ public class RateUsPopupTests
         StartMenu(t, 5, backFromMatch: true, rated: false);
 
         t.World.FindByName("RateButton")!.GetComponent<Engine.UI.Button>()!.Click();
-        Assert.Equal(new[] { "market://details?id=games.lastwand.app" }, opener.Opened);
+        Assert.Equal(new[] { AppLinks.RATE_PAGE_ADDRESS }, opener.Opened);
         t.Host.Step();
+        // A page that did not open is offered as an address to copy.
+        Assert.Equal(opens ? null : AppLinks.RATE_PAGE_ADDRESS, t.World.FindFirst<LinkPopup>()?.Address);
         Assert.True(t.Settings.GetBool(OPN.GameHasBeenRated));
         Assert.Equal(1, MenuFixture.Clicks(t));
         Assert.Single(t.World.FindAll<RateUsPopup>()); // it stays until closed

@@ -19,7 +19,7 @@ namespace LastWand.Game.Content.Templates;
 /// </summary>
 public static class CustomizationTemplate
 {
-    public const int NICKNAME_LIMIT = 16;
+    public const int NICKNAME_LIMIT = Flow.SettingsRules.NICKNAME_MAX_LENGTH;
     public const string HINT_TEXT = "Colours only go on the Classic skin. Pick it in SKINS first.";
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
@@ -91,7 +91,22 @@ public static class CustomizationTemplate
         input.characterLimit = NICKNAME_LIMIT;
         input.hotkey = Key.N;
         input.onValueChanged.AddListener(controller.ChangeNickname);
+        input.onEndEdit.AddListener(controller.EndNicknameEdit);
         controller.nicknameInputField = input;
+
+        // The frame round the field while it takes letters, the letters against the limit, and the key that selects it.
+        var focus = PopupParts.Picture("Focus", field.Transform, MenuArt.CELL_FRAME, CENTRE, Vector2.Zero, new Vector2(664, 134), sliced: true);
+        focus.color = PopupParts.GOLD;
+        focus.Transform.SetSiblingIndex(0);
+        focus.GameObject.SetActive(false);
+        var counter = PopupParts.Label("Counter", field.Transform, "", 28, PopupParts.CREAM, new Vector2(1f, 0f), new Vector2(-60, -22),
+            new Vector2(110, 40), TextAnchor.MiddleRight, bold: true, outline: 3f);
+        PopupParts.Label("KeyHint", field.Transform, "N", 30, PopupParts.GOLD, new Vector2(0f, 0f), new Vector2(36, -22), new Vector2(60, 40),
+            bold: true, outline: 3f);
+        var view = field.GameObject.AddComponent<NicknameFieldView>();
+        view.input = input;
+        view.counter = counter;
+        view.focusFrame = focus.GameObject;
     }
 
     /// <summary>The selected tab and the selected cell's frame: the gold of the menu's titles and ribbons.</summary>

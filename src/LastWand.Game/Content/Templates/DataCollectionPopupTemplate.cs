@@ -32,6 +32,7 @@ public static class DataCollectionPopupTemplate
         backdrop.sprite = GameArt.Get(MenuArt.BACKGROUND);
         backdrop.GameObject.AddComponent<BackdropFitter>().image = backdrop;
         var popup = root.AddComponent<DataCollectionPopup>();
+        popup.linkPopup = LinkPopupTemplate.Create;
 
         var frame = PopupParts.Frame(root.Transform, group, motion, new Vector2(120, 0), new Vector2(1180, 720), "BEFORE YOU PLAY", 660, 50f);
 

@@ -26,9 +26,9 @@ public static class PauseMenuTemplate
         var root = PopupParts.Root("PauseMenu", SORTING_ORDER, out var group, out var motion);
         var menu = root.AddComponent<PauseMenu>();
         PopupParts.Dim(root.Transform);
-        var frame = PopupParts.Frame(root.Transform, group, motion, Vector2.Zero, new Vector2(760, 720), "PAUSED", 480);
+        var frame = PopupParts.Frame(root.Transform, group, motion, Vector2.Zero, new Vector2(760, 760), "PAUSED", 480);
 
-        var y = 175f;
+        var y = 165f;
         Entry(frame, "ResumeButton", MenuArt.BUTTON_GREEN, "play", "RESUME", "Esc", y, Key.None, GamepadButton.Start, menu.OnResumeButtonClick);
         Entry(frame, "SettingsButton", MenuArt.BUTTON_BLUE, "settings", "SETTINGS", "O", y -= BUTTON_STEP, Key.O, GamepadButton.North,
             menu.OnSettingsButtonClick);
@@ -36,7 +36,7 @@ public static class PauseMenuTemplate
             menu.OnHowToPlayButtonClick);
         Entry(frame, "HomeButton", MenuArt.BUTTON_RED, "home", "HOME", "Home", y -= BUTTON_STEP, Key.Home, GamepadButton.Select,
             menu.OnHomeButtonClick);
-        PopupParts.Label("Hint", frame, "The match waits while this menu is open.", 30, PopupParts.INK, CENTRE, new Vector2(0, y - 100),
+        PopupParts.Label("Hint", frame, "The match waits while this menu is open.", 30, PopupParts.INK, CENTRE, new Vector2(0, y - 95),
             new Vector2(640, 50));
         return root;
     }

@@ -18,6 +18,7 @@ public static class RateUsPopupTemplate
     {
         var root = PopupParts.Root("RateUsPopup", SORTING_ORDER, out var group, out var motion);
         var popup = root.AddComponent<RateUsPopup>();
+        popup.linkPopup = LinkPopupTemplate.Create;
 
         PopupParts.Dim(root.Transform);
 
