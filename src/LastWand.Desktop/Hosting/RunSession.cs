@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Flow;
 using LastWand.Game.Match;
 
 namespace LastWand.Desktop.Hosting;
@@ -31,6 +33,8 @@ public sealed class RunSession : IDisposable
     {
         var paths = DataPaths.FromEnvironment(options.DataDir);
         var log = FileLog.OpenWithConsoleEcho(paths.LogFile);
+        // The first line of every run says which build wrote what follows.
+        log.Info($"{GameVersion.Title} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         var services = PlatformServices.Create(paths, log);
         var world = new World(new WorldOptions
         {
