@@ -16,15 +16,20 @@ public static class GameVersion
     /// <summary>The game's name and version, for example "LastWand 1.0.0".</summary>
     public static string Title => $"{GAME_NAME} {Number}";
 
-    internal static string Read(Assembly assembly)
+    private static string Read(Assembly assembly) =>
+        Plain(assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion, assembly.GetName().Version);
+
+    /// <summary>
+    /// The number players see: the stamped version without the source revision a build may append
+    /// ("1.0.0+abc123" reads "1.0.0"), or the assembly version when nothing was stamped.
+    /// </summary>
+    internal static string Plain(string? stamped, Version? assemblyVersion)
     {
-        var stamped = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         if (!string.IsNullOrWhiteSpace(stamped))
         {
-            // A build that adds its source revision ("1.0.0+abc123") still shows players the plain number.
             var plus = stamped.IndexOf('+', StringComparison.Ordinal);
-            return plus > 0 ? stamped[..plus] : stamped;
+            return (plus > 0 ? stamped[..plus] : stamped).Trim();
         }
-        return assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        return assemblyVersion?.ToString(3) ?? "0.0.0";
     }
 }
