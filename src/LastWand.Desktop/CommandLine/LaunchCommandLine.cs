@@ -32,6 +32,9 @@ public static class LaunchCommandLine
         Many headless matches played by the bot, with a table of the results:
           lastwand simulate [--size 0|1|2] [--matches N] [--seed S] [--vip] [--jobs J] [--json FILE]
         (lastwand simulate --help for more)
+
+        The game's icon, for a package:
+          lastwand icon FILE.png [--size N] | lastwand icon FILE.ico
         """;
 
     /// <summary>
