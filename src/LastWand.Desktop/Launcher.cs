@@ -8,12 +8,14 @@ using LastWand.Game.Map.Tools;
 namespace LastWand.Desktop;
 
 /// <summary>Parses the command line and picks the host: headless or a window; <c>lastwand map ...</c> runs the map tools,
-/// <c>lastwand simulate ...</c> plays many headless matches with the bot.</summary>
+/// <c>lastwand simulate ...</c> plays many headless matches with the bot,
+/// <c>lastwand icon ...</c> writes the game's icon for a package.</summary>
 public static class Launcher
 {
     public static int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "map") return MapCommand.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "icon") return IconCommand.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "simulate") return SimulateCommand.Run(args[1..], Console.Out, Console.Error, SimulateCommand.OutputIsTerminal());
         var scenes = GameScenes.CreateRegistry();
         var options = LaunchCommandLine.Parse(args, scenes.Names.ToArray(), GameScenes.START_SCENE, Console.Out, Console.Error, out var exitCode);

@@ -1,3 +1,5 @@
 using LastWand.Desktop;
+using LastWand.Desktop.Hosting;
 
+if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
 return Launcher.Run(args);

@@ -1,5 +1,6 @@
 using LastWand.Desktop.CommandLine;
 using LastWand.Desktop.Graphics;
+using LastWand.Game.Flow;
 
 namespace LastWand.Desktop.Tests;
 
@@ -39,6 +40,17 @@ public class LaunchAndPixelTests
         Assert.Contains("--match-log <FILE>", stdout.ToString());
         Assert.Contains("lastwand map check MAP.json", stdout.ToString());
         Assert.Contains("lastwand simulate", stdout.ToString());
+        Assert.Equal("", stderr.ToString());
+    }
+
+    [Fact]
+    public void VersionPrintsTheProgramNameAndTheGameVersionOnStdout()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Null(LaunchCommandLine.Parse(new[] { "--version" }, SCENES, "Gallery", stdout, stderr, out var exit));
+        Assert.Equal(0, exit);
+        Assert.Equal($"lastwand {GameVersion.Number}", stdout.ToString().TrimEnd());
         Assert.Equal("", stderr.ToString());
     }
 

@@ -1,12 +1,14 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using LastWand.Engine.Services;
+using LastWand.Game.Flow;
 
 namespace LastWand.Desktop.CommandLine;
 
 /// <summary>
-/// Parses <c>lastwand [--scene NAME] [--data-dir DIR] [--seed N] [--headless] [--frames N] [--screenshot FILE.png]
+/// Parses <c>lastwand [--version] [--scene NAME] [--data-dir DIR] [--seed N] [--headless] [--frames N] [--screenshot FILE.png]
 /// [--window WxH] [--fullscreen] [--bot] [--match-log FILE]</c>. Bad arguments print what is wrong and the usage on
 /// stderr (exit code 2); an option whose value is missing or empty is one of them, and never takes the next option
 /// as its value.
@@ -30,6 +32,9 @@ public static class LaunchCommandLine
         Many headless matches played by the bot, with a table of the results:
           lastwand simulate [--size 0|1|2] [--matches N] [--seed S] [--vip] [--jobs J] [--json FILE]
         (lastwand simulate --help for more)
+
+        The game's icon, for a package:
+          lastwand icon FILE.png [--size N] | lastwand icon FILE.ico
         """;
 
     /// <summary>
@@ -68,6 +73,7 @@ public static class LaunchCommandLine
         var matchLog = new Option<string?>("--match-log") { Description = "Write each match event as one JSON line to FILE", HelpName = "FILE" };
 
         var root = new RootCommand(DESCRIPTION) { scene, dataDir, seed, headless, frames, screenshot, window, fullscreen, bot, matchLog };
+        foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         var result = root.Parse(args);
         var config = new InvocationConfiguration { Output = stdout, Error = stderr, EnableDefaultExceptionHandler = false };
         var missing = MissingValues(args, root.Options.Where(o => o.Arity.MinimumNumberOfValues > 0).Select(o => o.Name).ToHashSet(StringComparer.Ordinal));
@@ -147,6 +153,16 @@ public static class LaunchCommandLine
             else i++;
         }
         return problems;
+    }
+
+    /// <summary><c>lastwand --version</c> prints "lastwand 1.0.0": the program's name, as packagers and scripts expect it.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine($"lastwand {GameVersion.Number}");
+            return 0;
+        }
     }
 
     // Negative numbers ("--seed -5") are values; double-dash words and the help switches are not.

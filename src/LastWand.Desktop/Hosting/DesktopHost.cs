@@ -7,6 +7,7 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Services;
 using LastWand.Game.Bot;
 using LastWand.Game.Content;
+using LastWand.Game.Content.Art;
 using Raylib_cs;
 
 namespace LastWand.Desktop.Hosting;
@@ -42,12 +43,14 @@ public sealed class DesktopHost
         var log = session.Log;
         // Painting and synthesis run on the other cores while the window and the sound device open.
         var content = Task.Run(() => GameContent.Prepare(log));
+        var icon = Task.Run(() => GameIconArt.Paint(WindowIcon.SIZE));
         if (!OpenWindow())
         {
             Console.Error.WriteLine(DisplayCheck.NO_DISPLAY_MESSAGE);
             return 1;
         }
         var atWindow = StartupClock.MillisecondsSinceLaunch();
+        WindowIcon.Apply(icon.Result);
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.SetService<IClipboard>(new RaylibClipboard());
         RaylibLog.RouteTo(log);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LastWand.Desktop.CommandLine;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
@@ -33,6 +34,8 @@ public sealed class RunSession : IDisposable
     {
         var paths = DataPaths.FromEnvironment(options.DataDir);
         var log = FileLog.OpenWithConsoleEcho(paths.LogFile);
+        // The first line of every run says which build wrote what follows.
+        log.Info($"{GameVersion.Title} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         var services = PlatformServices.Create(paths, log);
         var world = new World(new WorldOptions
         {

@@ -28,7 +28,7 @@ public class MatchPauseTests
 
         public void OnPickup(string name) { }
 
-        public void OnEnd(bool victory) { }
+        public void OnEnd(HeroResult result) { }
 
         public void OnPause(bool paused) => events.Add(paused ? "pause" : "resume");
     }
