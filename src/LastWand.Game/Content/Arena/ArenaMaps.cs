@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Content.Painting;
 using LastWand.Game.Map;
 
 namespace LastWand.Game.Content.Arena;
@@ -26,7 +27,7 @@ public static class ArenaMaps
 
     /// <summary>The map's baked arena, baking it now if no one has yet.</summary>
     public static ArenaArt ArtOf(MapFile map) =>
-        baked.GetOrAdd(map.name, _ => new Lazy<ArenaArt>(() => ArenaBake.Bake(map), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        baked.GetOrAdd(map.name, _ => new Lazy<ArenaArt>(() => ArenaBake.Bake(map, PaintSchedule.Ahead), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>
     /// Starts baking every shipped map on the thread pool, one map after another (each on all cores), so a match

@@ -5,10 +5,21 @@ using SkiaSharp;
 
 namespace LastWand.Game.Content.Painting;
 
-/// <summary>Turns a painting routine into an engine sprite: RGBA, straight alpha, rows from the top.</summary>
+/// <summary>
+/// Turns a painting routine into an engine sprite: RGBA, straight alpha, rows from the top. The sprite keeps the
+/// routine, so its pixels can be let go after upload and painted again; <paramref name="ahead"/> false leaves them
+/// unpainted until they are first read.
+/// </summary>
 public static class SpritePainting
 {
-    public static Sprite Paint(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<Painter> draw, Vector4 border = default)
+    public static Sprite Paint(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<Painter> draw, Vector4 border = default, bool ahead = true)
+    {
+        var sprite = new Sprite(name, width, height, () => PaintPixels(width, height, draw), pivot, pixelsPerUnit, border);
+        if (ahead) _ = sprite.Pixels;
+        return sprite;
+    }
+
+    private static byte[] PaintPixels(int width, int height, Action<Painter> draw)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -18,8 +29,7 @@ public static class SpritePainting
             draw(new Painter(canvas, width, height));
             canvas.Flush();
         }
-        var rgba = Unpremultiply(bitmap.GetPixelSpan(), width * height);
-        return new Sprite(name, width, height, rgba, pivot, pixelsPerUnit, border);
+        return Unpremultiply(bitmap.GetPixelSpan(), width * height);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
