@@ -15,7 +15,7 @@ public static class ArenaMaps
     private static readonly ConcurrentDictionary<string, Lazy<ArenaArt>> baked = new(StringComparer.Ordinal);
 
     public static Func<GameObject>[] Templates() =>
-        MapLibrary.LoadAll().maps.Select(m => Template(m.map)).ToArray();
+        MapLibrary.Shipped.maps.Select(m => Template(m.map)).ToArray();
 
     /// <summary>The map's objects with its arena drawn on them.</summary>
     public static Func<GameObject> Template(MapFile map) => () =>
@@ -35,7 +35,7 @@ public static class ArenaMaps
     /// </summary>
     public static Task BakeAllInBackground(ILog log) => Task.Run(() =>
     {
-        foreach (var m in MapLibrary.LoadAll().maps)
+        foreach (var m in MapLibrary.Shipped.maps)
         {
             try
             {
