@@ -56,9 +56,9 @@ public static class HazardBench
     private static int Walkable(MapFile map) => map.mapDataSO.statesOfWalkableNodes.Count(w => w);
 
     /// <summary>A "Game" scene world of the largest size on <paramref name="map"/>, its match controller not yet placed.</summary>
-    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080, bool vip = true)
+    public static (World World, HeadlessHost Host) OpenMatch(string folder, int seed, Func<GameObject> map, ILog log, int width = 1920, int height = 1080, bool vip = true, bool window = false)
     {
-        GameContent.Prepare(log);
+        GameContent.Prepare(log, window);
         var world = new World(new WorldOptions { Seed = seed, Scenes = GameScenes.CreateRegistry(), Log = log, ScreenWidth = width, ScreenHeight = height });
         var services = PlatformServices.Create(DataPaths.InDirectory(folder), log);
         services.RegisterIn(world);

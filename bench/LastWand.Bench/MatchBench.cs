@@ -38,7 +38,7 @@ public static class MatchBench
     private static int Play(string folder, int seed)
     {
         var log = new MemoryLog();
-        GameContent.Prepare(log);
+        GameContent.Prepare(log, window: false);
         var world = new World(new WorldOptions { Seed = seed, Scenes = GameScenes.CreateRegistry(), Log = log, ScreenWidth = 1920, ScreenHeight = 1080 });
         var services = PlatformServices.Create(DataPaths.InDirectory(folder), log);
         services.RegisterIn(world);

@@ -43,7 +43,7 @@ public static class SoakCommand
             Console.Error.WriteLine("usage: LastWand.Bench soak [--matches N] [--jobs J] [--seed S]");
             return 2;
         }
-        GameContent.Prepare(new CountingLog());
+        GameContent.Prepare(new CountingLog(), window: false);
         var scenes = GameScenes.CreateRegistry();
         var list = new List<Job>();
         for (int size = 0; size <= 2; size++)

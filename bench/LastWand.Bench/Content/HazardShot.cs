@@ -47,7 +47,7 @@ public static class HazardShot
         try
         {
             var (_, map) = HazardBench.LargestMap();
-            var (world, host) = HazardBench.OpenMatch(folder.FullName, 1, map, log, WIDTH, HEIGHT, vip: !first);
+            var (world, host) = HazardBench.OpenMatch(folder.FullName, 1, map, log, WIDTH, HEIGHT, vip: !first, window: true);
             HazardBench.StartHazard(world, host, kind, frame: () => Draw(world, renderer), beforeRelease: () => StandBesideIsland(world));
             using (world.Enter())
             {

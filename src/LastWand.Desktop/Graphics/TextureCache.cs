@@ -6,7 +6,8 @@ namespace LastWand.Desktop.Graphics;
 /// <summary>
 /// Owns every texture made from the game's sprites: each sprite is uploaded once, small ones into shared atlas
 /// pages (so a crowd of characters draws without texture switches), large ones and repeating line textures on
-/// their own. Everything is unloaded exactly once, on <see cref="Dispose"/>.
+/// their own; a large one that can be painted again lets its pixels go once uploaded. Everything is unloaded
+/// exactly once, on <see cref="Dispose"/>.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -153,8 +154,16 @@ public sealed class TextureCache : IDisposable
         return silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
     }
 
-    private TextureRegion Place(Sprite sprite, byte[] prepared) =>
-        FitsAtlas(sprite) ? PlaceInAtlas(sprite, prepared) : PlaceAlone(sprite, prepared);
+    private TextureRegion Place(Sprite sprite, byte[] prepared)
+    {
+        if (FitsAtlas(sprite)) return PlaceInAtlas(sprite, prepared);
+        var region = PlaceAlone(sprite, prepared);
+        // A large picture (the arena's floor) is on the graphics card now: what the renderer still asks of its
+        // pixels is found first, and the copy in memory goes when it can be painted again.
+        TryGetOpaqueArea(sprite, out _);
+        sprite.ReleasePixels();
+        return region;
+    }
 
     private TextureRegion PlaceInAtlas(Sprite sprite, byte[] padded)
     {

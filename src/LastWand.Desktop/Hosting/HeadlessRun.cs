@@ -19,7 +19,7 @@ public static class HeadlessRun
         if (options.Screenshot != null) session.Log.Warning("--screenshot needs a window; a headless run draws nothing, so no screenshot is saved");
         try
         {
-            GameContent.Prepare(session.Log);
+            GameContent.Prepare(session.Log, window: false);
             world.LoadScene(options.Scene);
             while (!signals.Requested && !world.QuitRequested && (options.Frames == null || host.Frame < options.Frames))
                 host.Step();

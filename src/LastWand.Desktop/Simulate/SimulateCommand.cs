@@ -62,7 +62,7 @@ public static class SimulateCommand
                 ColorSystem = terminal ? ColorSystemSupport.Detect : ColorSystemSupport.NoColors,
                 Interactive = terminal ? InteractionSupport.Yes : InteractionSupport.No,
             });
-            GameContent.Prepare(new CountingLog());
+            GameContent.Prepare(new CountingLog(), window: false);
             var scenes = GameScenes.CreateRegistry();
             var clock = Stopwatch.StartNew();
             // Each match goes to the JSON file (and, off a terminal, to its line) as soon as the ones before it are done.

@@ -5,11 +5,16 @@ namespace LastWand.Engine.Rendering;
 /// <summary>
 /// An image the game draws: RGBA pixels (8 bits a channel, straight alpha, rows from the top),
 /// a pivot (0..1 from the bottom-left), pixels per world unit, and an optional nine-slice border.
-/// Sprites are painted by the content code once; hosts upload each one as a texture.
+/// Sprites are painted by the content code once; hosts upload each one as a texture. A sprite made from a
+/// painting routine knows its size and shape without its pixels: they are painted the first time they are read
+/// (a run with no window may never read them), and can be let go once a window has uploaded them.
 /// </summary>
 public sealed class Sprite
 {
     private static int nextId;
+
+    private readonly Func<byte[]>? paint;
+    private byte[]? pixels;
 
     public Sprite(string name, int width, int height, byte[] rgba, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
     {
@@ -20,7 +25,23 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+        Border = border;
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    /// <summary>A sprite whose pixels <paramref name="paint"/> makes when they are first read (and again after <see cref="ReleasePixels"/>).</summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        Name = name;
+        Width = width;
+        Height = height;
+        this.paint = paint;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
@@ -36,7 +57,14 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The RGBA pixels, painted now if they are not in memory. Safe to read from several threads.</summary>
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? PaintPixels();
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HoldsPixels => Volatile.Read(ref pixels) != null;
+
+    /// <summary>Whether the pixels can be painted again, so letting them go loses nothing.</summary>
+    public bool CanRepaint => paint != null;
 
     public Vector2 Pivot { get; }
 
@@ -44,6 +72,29 @@ public sealed class Sprite
 
     /// <summary>Nine-slice border in pixels: left, bottom, right, top; zero for a plain sprite.</summary>
     public Vector4 Border { get; }
+
+    /// <summary>
+    /// Lets go of the pixels of a sprite that can paint them again (a window calls it once they are on the graphics
+    /// card); the next read paints them anew. False, with the pixels kept, for a sprite made from its pixels.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (paint == null) return false;
+        Volatile.Write(ref pixels, null);
+        return true;
+    }
+
+    private byte[] PaintPixels()
+    {
+        lock (paint!)
+        {
+            if (Volatile.Read(ref pixels) is { } painted) return painted;
+            var made = paint();
+            if (made.Length != Width * Height * 4) throw new InvalidOperationException($"Sprite '{Name}' needs {Width * Height * 4} bytes, its painting made {made.Length}.");
+            Volatile.Write(ref pixels, made);
+            return made;
+        }
+    }
 
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);

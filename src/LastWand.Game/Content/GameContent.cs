@@ -1,6 +1,7 @@
 using LastWand.Engine.Services;
 using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Painting;
 using LastWand.Game.Content.Sounds;
 
 namespace LastWand.Game.Content;
@@ -9,12 +10,18 @@ namespace LastWand.Game.Content;
 public static class GameContent
 {
     /// <summary>
-    /// Paints the art on all cores (the first frame needs it), then starts synthesising the sounds and baking the maps' arenas in the background,
-    /// where a clip asked for before it is ready is awaited only by whoever asks (the host starts music when ready).
+    /// For a window: paints the art on all cores (the first frame needs it), then starts synthesising the sounds and
+    /// baking the maps' arenas in the background, where a clip asked for before it is ready is awaited only by
+    /// whoever asks (the host starts music when ready). With no window (<paramref name="window"/> false) nothing
+    /// is painted or played that only a window shows: the pictures take their sizes and shapes now and paint
+    /// themselves if their pixels are ever read, a clip is made only if its samples are asked for, and a match lays
+    /// out its own map's arena when it places it.
     /// </summary>
-    public static void Prepare(ILog log)
+    public static void Prepare(ILog log, bool window = true)
     {
+        if (!window) PaintSchedule.OnlyWhenRead();
         GameArt.Load(log);
+        if (!window) return;
         GameSounds.StartMaking(log);
         ArenaMaps.BakeAllInBackground(log);
     }

@@ -16,6 +16,14 @@ public static class MapLibrary
     public const string MAP_SUFFIX = ".json";
     public const string LAYOUT_SUFFIX = ".layout.txt";
 
+    private static readonly Lazy<MapLibraryResult> SHIPPED = new(LoadAll, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>
+    /// <see cref="LoadAll"/> once per process: the shipped maps never change while the game runs and a match only
+    /// reads its map (the grid works on copies), so every match, and every world of a parallel run, shares them.
+    /// </summary>
+    public static MapLibraryResult Shipped => SHIPPED.Value;
+
     /// <summary>Every shipped map that loads and passes the map check; the others are named in the errors.</summary>
     public static MapLibraryResult LoadAll()
     {

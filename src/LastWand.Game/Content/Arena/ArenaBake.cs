@@ -10,17 +10,20 @@ namespace LastWand.Game.Content.Arena;
 /// <summary>
 /// Paints a map's arena into a few large pictures: the floor in pieces of at most
 /// <see cref="ArenaGeometry.CHUNK_PX"/> pixels a side, one picture per safe island and one per wall strip.
-/// Every picture is painted on its own, spread over the machine's cores.
+/// Every picture is painted on its own, spread over the machine's cores; with <c>ahead</c> false the pictures only
+/// take their sizes and places now and each is painted when its pixels are first read.
 /// </summary>
 public static class ArenaBake
 {
-    public static ArenaArt Bake(MapFile map)
+    public static ArenaArt Bake(MapFile map, bool ahead = true)
     {
         var watch = Stopwatch.StartNew();
         var layout = ArenaLayout.Of(map);
         var theme = ArenaTheme.For(map.name);
         var g = new ArenaGeometry(layout.Width, layout.Height);
-        using var noise = PaintNoise(theme);
+        // The floor's pictures keep their routine to be painted again (after a window let their pixels go), and
+        // the routine needs the mottle, so it lives as long as they do.
+        var noise = new Lazy<SKImage>(() => PaintNoise(theme), LazyThreadSafetyMode.ExecutionAndPublication);
         var floorPainter = new FloorPainter(layout, theme, g, noise);
         var islandPainter = new IslandPainter(layout, theme, g);
         var wallPainter = new WallPainter(layout, theme);
@@ -39,34 +42,35 @@ public static class ArenaBake
         for (int i = 0; i < chunks.Count; i++)
         {
             int k = i;
-            jobs.Add(() => floor[k] = PaintFloorChunk(key, k, chunks[k], g, floorPainter));
+            jobs.Add(() => floor[k] = PaintFloorChunk(key, k, chunks[k], g, floorPainter, ahead));
         }
         for (int i = 0; i < islands.Length; i++)
         {
             int k = i;
-            jobs.Add(() => islands[k] = PaintIsland(key, k, layout.Islands[k], g, islandPainter));
+            jobs.Add(() => islands[k] = PaintIsland(key, k, layout.Islands[k], g, islandPainter, ahead));
         }
         for (int i = 0; i < walls.Length; i++)
         {
             int k = i;
-            jobs.Add(() => walls[k] = PaintWall(key, k, layout.WallRuns[k], wallPainter));
+            jobs.Add(() => walls[k] = PaintWall(key, k, layout.WallRuns[k], wallPainter, ahead));
         }
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job => job());
+        if (ahead) Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job => job());
+        else foreach (var job in jobs) job();
         watch.Stop();
         return new ArenaArt(layout, theme, g, floor, islands, walls, watch.Elapsed.TotalMilliseconds);
     }
 
-    private static ArenaPiece PaintFloorChunk(string key, int index, SKRectI area, ArenaGeometry g, FloorPainter painter)
+    private static ArenaPiece PaintFloorChunk(string key, int index, SKRectI area, ArenaGeometry g, FloorPainter painter, bool ahead)
     {
         var sprite = SpritePainting.Paint($"arena.{key}.floor.{index}", area.Width, area.Height, Vector2.Zero, ArenaGeometry.PPU, p =>
         {
             p.Canvas.Translate(-area.Left, -area.Top);
             painter.Paint(p.Canvas, area);
-        });
+        }, ahead: ahead);
         return new ArenaPiece(sprite, g.World(area.Left, area.Bottom));
     }
 
-    private static ArenaPiece PaintIsland(string key, int index, SafeIsland island, ArenaGeometry g, IslandPainter painter)
+    private static ArenaPiece PaintIsland(string key, int index, SafeIsland island, ArenaGeometry g, IslandPainter painter, bool ahead)
     {
         const float m = IslandPainter.MARGIN;
         var left = island.MinX * 0.5f - 0.25f - m;
@@ -79,14 +83,14 @@ public static class ArenaBake
         {
             p.Canvas.Translate(-ox, -oy);
             painter.Paint(p.Canvas, island);
-        });
+        }, ahead: ahead);
         return new ArenaPiece(sprite, new Vector2(left, bottom));
     }
 
-    private static ArenaPiece PaintWall(string key, int index, WallRun run, WallPainter painter)
+    private static ArenaPiece PaintWall(string key, int index, WallRun run, WallPainter painter, bool ahead)
     {
         var sprite = SpritePainting.Paint($"arena.{key}.wall.{index}", WallPainter.PixelWidth(run), WallPainter.PIXEL_HEIGHT, Vector2.Zero,
-            ArenaGeometry.PPU, p => painter.Paint(p.Canvas, run));
+            ArenaGeometry.PPU, p => painter.Paint(p.Canvas, run), ahead: ahead);
         return new ArenaPiece(sprite, new Vector2(run.X * 0.5f - 0.25f, run.Y * 0.5f - 0.25f));
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
+using LastWand.Game.Content.Painting;
 using LastWand.Game.Map;
 
 namespace LastWand.Game.Content.Arena;
@@ -14,7 +15,7 @@ public static class ArenaMaps
     private static readonly ConcurrentDictionary<string, Lazy<ArenaArt>> baked = new(StringComparer.Ordinal);
 
     public static Func<GameObject>[] Templates() =>
-        MapLibrary.LoadAll().maps.Select(m => Template(m.map)).ToArray();
+        MapLibrary.Shipped.maps.Select(m => Template(m.map)).ToArray();
 
     /// <summary>The map's objects with its arena drawn on them.</summary>
     public static Func<GameObject> Template(MapFile map) => () =>
@@ -26,7 +27,7 @@ public static class ArenaMaps
 
     /// <summary>The map's baked arena, baking it now if no one has yet.</summary>
     public static ArenaArt ArtOf(MapFile map) =>
-        baked.GetOrAdd(map.name, _ => new Lazy<ArenaArt>(() => ArenaBake.Bake(map), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        baked.GetOrAdd(map.name, _ => new Lazy<ArenaArt>(() => ArenaBake.Bake(map, PaintSchedule.Ahead), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>
     /// Starts baking every shipped map on the thread pool, one map after another (each on all cores), so a match
@@ -34,7 +35,7 @@ public static class ArenaMaps
     /// </summary>
     public static Task BakeAllInBackground(ILog log) => Task.Run(() =>
     {
-        foreach (var m in MapLibrary.LoadAll().maps)
+        foreach (var m in MapLibrary.Shipped.maps)
         {
             try
             {

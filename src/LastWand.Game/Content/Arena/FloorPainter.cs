@@ -15,9 +15,9 @@ internal sealed class FloorPainter
     private readonly ArenaLayout layout;
     private readonly ArenaTheme theme;
     private readonly ArenaGeometry g;
-    private readonly SKImage noise;
+    private readonly Lazy<SKImage> noise;
 
-    public FloorPainter(ArenaLayout layout, ArenaTheme theme, ArenaGeometry geometry, SKImage noise)
+    public FloorPainter(ArenaLayout layout, ArenaTheme theme, ArenaGeometry geometry, Lazy<SKImage> noise)
     {
         this.layout = layout;
         this.theme = theme;
@@ -44,7 +44,7 @@ internal sealed class FloorPainter
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
             PaveNode(b, x, y);
-        b.Pattern(platform, noise, 0.5f);
+        b.Pattern(platform, noise.Value, 0.5f);
         foreach (var fixer in layout.Map.wallsFixers) PaintPatch(b, fixer);
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)

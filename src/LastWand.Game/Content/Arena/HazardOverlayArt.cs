@@ -60,7 +60,7 @@ public static class HazardOverlayArt
                 using var inset = Inset(islands);
                 if (inset != null) canvas.DrawPath(inset, inner);
             }
-        });
+        }, ahead: PaintSchedule.Ahead);
     }
 
     // The outline of every safe island, corners rounded a little so the rim reads as a drawn edge, not a grid.

@@ -53,17 +53,20 @@ public sealed class ArtSet
         throw new KeyNotFoundException($"No sprite is named '{name}'.");
     }
 
-    /// <summary>Paints every recipe, spread over the machine's cores, and measures the wall-clock time.</summary>
-    public static ArtSet Paint(IReadOnlyList<ArtRecipe> recipes, bool parallel = true)
+    /// <summary>
+    /// Paints every recipe, spread over the machine's cores, and measures the wall-clock time; with
+    /// <paramref name="ahead"/> false the sprites only take their sizes now and are painted when first read.
+    /// </summary>
+    public static ArtSet Paint(IReadOnlyList<ArtRecipe> recipes, bool parallel = true, bool ahead = true)
     {
         var watch = Stopwatch.StartNew();
         var sprites = new Sprite[recipes.Count];
         void PaintOne(int i)
         {
             var r = recipes[i];
-            sprites[i] = SpritePainting.Paint(r.Name, r.Width, r.Height, r.Pivot, r.PixelsPerUnit, r.Draw, r.Border);
+            sprites[i] = SpritePainting.Paint(r.Name, r.Width, r.Height, r.Pivot, r.PixelsPerUnit, r.Draw, r.Border, ahead);
         }
-        if (parallel)
+        if (parallel && ahead)
         {
             // Largest first, so the long paintings do not end up alone at the tail of the run.
             var order = Enumerable.Range(0, recipes.Count).OrderByDescending(i => recipes[i].Width * recipes[i].Height).ToArray();

@@ -1,5 +1,6 @@
 using LastWand.Engine.Rendering;
 using LastWand.Engine.Services;
+using LastWand.Game.Content.Painting;
 
 namespace LastWand.Game.Content.Art;
 
@@ -9,7 +10,7 @@ namespace LastWand.Game.Content.Art;
 /// </summary>
 public static class GameArt
 {
-    private static readonly Lazy<ArtSet> set = new(() => ArtSet.Paint(ArtBook.Recipes()), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtSet> set = new(() => ArtSet.Paint(ArtBook.Recipes(), ahead: PaintSchedule.Ahead), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The painted set (painting it now if nobody has yet).</summary>
     public static ArtSet Set => set.Value;
@@ -22,11 +23,11 @@ public static class GameArt
 
     public static IReadOnlyList<Sprite> All => Set.Sprites;
 
-    /// <summary>Paints the set if needed and logs "Art painted: N sprites in X ms".</summary>
+    /// <summary>Paints the set if needed and logs "Art painted: N sprites in X ms" (or, painted only when read, "Art ready").</summary>
     public static ArtSet Load(ILog log)
     {
         var s = Set;
-        log.Info($"Art painted: {s.Count} sprites in {s.PaintMilliseconds:0} ms");
+        log.Info(PaintSchedule.Ahead ? $"Art painted: {s.Count} sprites in {s.PaintMilliseconds:0} ms" : $"Art ready: {s.Count} sprites, each painted when first read");
         return s;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using LastWand.Engine.Core;
 using LastWand.Engine.Mathematics;
@@ -122,13 +123,8 @@ public sealed class HazardOverlay : Behaviour
 
         if (controller != null)
         {
-            // The four rim pictures are painted side by side: the opening countdown should not wait for them in turn.
-            var safe = new bool[width * height];
-            for (int i = 0; i < safe.Length; i++) safe[i] = grid.gridCells[i].isSafeNode;
-            var rims = new Sprite[HazardOverlayArt.KindCount];
-            Parallel.For(0, rims.Length, k => rims[k] = HazardOverlayArt.Paint(k, width, height, (x, y) => safe[x + width * y]));
             controller.floorTextures.Clear();
-            controller.floorTextures.AddRange(rims);
+            controller.floorTextures.AddRange(Rims(grid));
         }
         var half = GridSystem.NODE_SPACING / 2f;
         Transform.Position = new Vector3(-half, -half, 0f);
@@ -151,6 +147,24 @@ public sealed class HazardOverlay : Behaviour
             }
         }
         if (controller?.floorArrowHintsSection is { } arrows && arrows.Exists()) PlaceArrows(arrows, grid);
+    }
+
+    // The rims follow from the map alone, so the matches on one map (and the parallel worlds of a simulated run)
+    // share one set, painted once; a map being edited in place is painted afresh.
+    private static readonly ConditionalWeakTable<MapDataSO, Sprite[]> RIMS_BY_MAP = new();
+
+    private static Sprite[] Rims(GridSystem grid) =>
+        grid.currentMapDataSO is { } map && !grid.isMapBuildingActive ? RIMS_BY_MAP.GetValue(map, _ => PaintRims(grid)) : PaintRims(grid);
+
+    // The four rim pictures are painted side by side: the opening countdown should not wait for them in turn.
+    private static Sprite[] PaintRims(GridSystem grid)
+    {
+        int width = grid.WIDTH, height = grid.HEIGHT;
+        var safe = new bool[width * height];
+        for (int i = 0; i < safe.Length; i++) safe[i] = grid.gridCells[i].isSafeNode;
+        var rims = new Sprite[HazardOverlayArt.KindCount];
+        Parallel.For(0, rims.Length, k => rims[k] = HazardOverlayArt.Paint(k, width, height, (x, y) => safe[x + width * y]));
+        return rims;
     }
 
     // Blocked nodes under a solid map collider (water, wall or a scenery trunk). Blocked nodes without one, in the

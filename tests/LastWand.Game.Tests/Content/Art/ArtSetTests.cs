@@ -64,13 +64,22 @@ public sealed class ArtSetTests
     }
 
     [Fact]
-    public void PaintingIsTheSameEveryTime()
+    public void PaintingIsTheSameEveryTimeWhetherAheadWhenFirstReadOrAgainAfterLettingGo()
     {
         var sample = ArtBook.Recipes().Where((r, i) => i % 9 == 0).ToList();
         var first = ArtSet.Paint(sample);
         var second = ArtSet.Paint(sample, parallel: false);
+        var deferred = ArtSet.Paint(sample, ahead: false);
+
+        Assert.All(deferred.Sprites, s => Assert.False(s.HoldsPixels, $"{s.Name} was painted before anyone read it"));
         for (int i = 0; i < sample.Count; i++)
+        {
             Assert.True(first.Sprites[i].Pixels.AsSpan().SequenceEqual(second.Sprites[i].Pixels), $"{sample[i].Name} differs between paintings");
+            Assert.True(first.Sprites[i].Pixels.AsSpan().SequenceEqual(deferred.Sprites[i].Pixels), $"{sample[i].Name} differs when painted on first read");
+            Assert.True(first.Sprites[i].ReleasePixels());
+            Assert.False(first.Sprites[i].HoldsPixels);
+            Assert.True(second.Sprites[i].Pixels.AsSpan().SequenceEqual(first.Sprites[i].Pixels), $"{sample[i].Name} differs when painted again");
+        }
     }
 
     [Fact]
