@@ -62,6 +62,7 @@ public static class CustomizationTemplate
         controller.barButtons = TABS.Select((tab, i) => Tab(root.Transform, controller, i, tab.Icon, tab.Caption, tab.Hotkey)).ToArray();
         for (var i = 0; i < controller.barButtons.Length; i++) controller.barButtons[i].category = controller.categories[i];
 
+        ColourLock(controller);
         BuildColourWindow(root.Transform, controller);
         controller.colorHint = BuildHint(root.Transform);
 
@@ -254,6 +255,18 @@ public static class CustomizationTemplate
         controller.colorPicker = picker;
         controller.customColorWindow = window.GameObject;
         window.GameObject.SetActive(false);
+    }
+
+    // The colour cells dim under a skin that takes no colour, and a note over them says why before any click.
+    private static void ColourLock(CustomizationController controller)
+    {
+        var page = controller.categories[CustomizationController.COLORS];
+        var holder = page.contentHolder!;
+        controller.colorCellsGroup = holder.GameObject.AddComponent<CanvasGroup>();
+        var note = PopupParts.Picture("LockedNote", page.Transform, HudArt.HINT_BANNER, CENTRE, new Vector2(0, 0), new Vector2(820, 130), sliced: true);
+        PopupParts.Label("Message", note.Transform, HINT_TEXT, 31, PopupParts.CREAM, CENTRE, Vector2.Zero, new Vector2(780, 110), bold: true, outline: 2f);
+        note.GameObject.SetActive(false);
+        controller.colorsLockedNote = note.GameObject;
     }
 
     private static ColorHint BuildHint(Transform root)

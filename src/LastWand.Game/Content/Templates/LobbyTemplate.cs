@@ -63,6 +63,7 @@ public static class LobbyTemplate
         tutorialIcon.raycastTarget = false;
 
         LobbyExtras.SettingsButton(safe.Transform, controller);
+        LobbyExtras.QuitButton(safe.Transform, controller);
         LobbyExtras.VipAbilitiesPanel(safe.Transform);
         BuildCustomizeButton(safe.Transform, controller);
         LobbyModeParts.Build(safe.Transform, controller);
