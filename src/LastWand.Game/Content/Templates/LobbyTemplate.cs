@@ -21,6 +21,8 @@ public static class LobbyTemplate
     {
         var canvas = UIElement.CreateCanvas("MenuCanvas", REFERENCE_RESOLUTION);
         var root = canvas.GameObject;
+        // The customization and mode screens are laid out from the middle: on a narrow window they shrink rather than lose their sides.
+        root.GetComponent<CanvasScaler>()!.keepReferenceVisible = true;
         root.AddComponent<LobbyInputGate>().group = root.AddComponent<CanvasGroup>();
 
         var backdropArea = UIElement.CreateStretched("Backdrop", root.Transform);
