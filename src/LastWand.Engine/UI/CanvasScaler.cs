@@ -28,6 +28,12 @@ public sealed class CanvasScaler : Component
     /// <summary>0 follows the width, 1 the height.</summary>
     public float matchWidthOrHeight;
 
+    /// <summary>
+    /// When set, the whole reference area stays on screen: the scale follows whichever of the width and the height
+    /// is the tighter fit, in place of the blend (for layouts placed from the middle that must not be cut).
+    /// </summary>
+    public bool keepReferenceVisible;
+
     /// <summary>Scale in <see cref="CanvasScaleMode.ConstantPixelSize"/> mode.</summary>
     public float scaleFactor = 1f;
 
@@ -47,6 +53,7 @@ public sealed class CanvasScaler : Component
     {
         if (scaleMode == CanvasScaleMode.ConstantPixelSize) return scaleFactor;
         if (referenceResolution.X <= 0 || referenceResolution.Y <= 0 || screenWidth <= 0 || screenHeight <= 0) return 1f;
+        if (keepReferenceVisible) return MathF.Min(screenWidth / referenceResolution.X, screenHeight / referenceResolution.Y);
         var logWidth = MathF.Log2(screenWidth / referenceResolution.X);
         var logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
         var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);

@@ -29,6 +29,15 @@ public sealed class CustomizationController : Behaviour
     public GameObject? customColorWindow;
     public ColorPicker? colorPicker;
     public ColorHint? colorHint;
+
+    /// <summary>Dims the colour cells while a skin that takes no colour is worn.</summary>
+    public CanvasGroup? colorCellsGroup;
+
+    /// <summary>Says why the colours are dimmed, on the colours page, before any click.</summary>
+    public GameObject? colorsLockedNote;
+
+    /// <summary>How bright the colour cells stay while colours do not apply.</summary>
+    public const float LOCKED_COLORS_ALPHA = 0.35f;
     public SkinsUIDataSO skinsUIDataSO = new();
 
     public static CustomizationController? Instance => World.CurrentOrNull?.GetSingleton<CustomizationController>();
@@ -75,6 +84,18 @@ public sealed class CustomizationController : Behaviour
         if (colorIndex == CUSTOM_COLOR_INDEX && colorPicker != null) playerMaterial.color = colorPicker.Color;
         else if (color != null) playerMaterial.color = color.color.ToColor();
         playerUI?.ApplyTint();
+        ShowColorLock();
+    }
+
+    /// <summary>True while the worn skin takes no body colour (any skin but the first).</summary>
+    public bool ColorsLocked => Platform.Settings.GetInt(OPN.SkinIndex) != 0;
+
+    // The colour cells dim and the page says why as soon as a skin that takes no colour is worn.
+    private void ShowColorLock()
+    {
+        var locked = ColorsLocked;
+        if (colorCellsGroup != null) colorCellsGroup.alpha = locked ? LOCKED_COLORS_ALPHA : 1f;
+        colorsLockedNote?.SetActive(locked);
     }
 
     /// <summary>
@@ -163,6 +184,7 @@ public sealed class CustomizationController : Behaviour
         SelectOnly(SKINS, cell);
         Platform.Settings.SetInt(OPN.SkinIndex, index);
         Platform.Settings.Save();
+        ShowColorLock();
     }
 
     private void SelectTab(int index)

@@ -24,6 +24,9 @@ public sealed partial class MainController : Behaviour
     public Func<GameObject>? settingsPopup;
     public Func<GameObject>? rateUsPopup;
 
+    /// <summary>The question before the game closes, copied on demand.</summary>
+    public Func<GameObject>? quitPopup;
+
     /// <summary>The narrated first-run tutorial: in the scene, inactive until a first visit shows it.</summary>
     public GameObject? mainTutorialPopup;
 
@@ -74,6 +77,13 @@ public sealed partial class MainController : Behaviour
     {
         SoundManager.Instance?.PlayClickSound();
         if (settingsPopup != null) Instantiate(settingsPopup);
+    }
+
+    /// <summary>The lobby's quit button (Esc): asks before the game closes.</summary>
+    public void OnQuitButtonClick()
+    {
+        SoundManager.Instance?.PlayClickSound();
+        if (quitPopup != null) Instantiate(quitPopup);
     }
 
     public void OnPlayButtonClick()

@@ -21,12 +21,23 @@ public sealed class ModeUI : Behaviour
     public int index;
     public int subIndex;
 
+    /// <summary>One mark per size button, shown on the size chosen now.</summary>
+    public List<GameObject> chosenMarks = new();
+
     public void OnModeButtonClick(int index)
     {
         SoundManager.Instance?.PlayClickSound();
         this.index = index;
         if (image != null) image.color = OPEN_TINT;
         subIndexButtons?.SetActive(true);
+        MarkChosenSize();
+    }
+
+    /// <summary>Marks the stored size among the size buttons (none when it is not one of them).</summary>
+    public void MarkChosenSize()
+    {
+        var chosen = Flow.Platform.Settings.GetInt(Flow.OPN.CurrentGameModeSubIndex);
+        for (int i = 0; i < chosenMarks.Count; i++) chosenMarks[i].SetActive(i == chosen);
     }
 
     public void OnSubIndexModeClick(int subIndex)

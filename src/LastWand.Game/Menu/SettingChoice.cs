@@ -18,6 +18,9 @@ public sealed class SettingChoice : Behaviour
 
     public bool isFloat;
 
+    /// <summary>The value shown while the setting is absent.</summary>
+    public float defaultValue;
+
     /// <summary>How a value is shown ("{0} fps", "{0:P0}").</summary>
     public string format = "{0}";
 
@@ -28,7 +31,7 @@ public sealed class SettingChoice : Behaviour
     public override void Start()
     {
         var settings = Platform.Settings;
-        var stored = isFloat ? settings.GetFloat(key, 1f) : settings.GetInt(key, 0);
+        var stored = isFloat ? settings.GetFloat(key, defaultValue) : settings.GetInt(key, (int)defaultValue);
         Index = NearestIndex(stored);
         Show();
     }

@@ -200,4 +200,20 @@ public class CustomizationControllerTests
                 $"{part.Name}: {part.sprite.Width}x{part.sprite.Height} pixels shown at {shown.width:0}x{shown.height:0}");
         }
     }
+
+    [Fact]
+    public void UnderASkinThatTakesNoColourTheColoursAreDimmedAndSayWhyBeforeAnyClick()
+    {
+        using var f = new CustomizationFixture(skin: 0);
+        Assert.False(f.screen.colorsLockedNote!.ActiveSelf);
+        Assert.Equal(1f, f.screen.colorCellsGroup!.alpha);
+
+        f.screen.OnChangeSkinButtonClick(2);
+        Assert.True(f.screen.colorsLockedNote.ActiveSelf);
+        Assert.Equal(CustomizationController.LOCKED_COLORS_ALPHA, f.screen.colorCellsGroup.alpha);
+
+        f.screen.OnChangeSkinButtonClick(0);
+        Assert.False(f.screen.colorsLockedNote.ActiveSelf);
+        Assert.Equal(1f, f.screen.colorCellsGroup.alpha);
+    }
 }

@@ -18,7 +18,7 @@ public class LobbyModeTests
     public void ASizePickedOnTheCardIsStoredShownAndLeadsBackToTheLobby()
     {
         using var f = new LobbyFixture();
-        Assert.Equal("Vediv Edudizev / Lava Arena | 100 players", f.Labels);
+        Assert.Equal("Vediv Edudizev / Courtyard, Marsh or Ruins | 100 players", f.Labels);
         var store = (MemorySettingsStore)f.t.Settings;
         var saves = store.Saves;
 
@@ -30,13 +30,14 @@ public class LobbyModeTests
         f.Press(Key.Enter);
         Assert.Equal(ModeUI.OPEN_TINT, f.Card.image!.color);
         Assert.True(f.Card.subIndexButtons.ActiveSelf);
+        Assert.Equal(new[] { true, false, false }, f.Card.chosenMarks.Select(m => m.ActiveSelf));
 
         f.Press(Key.Digit3);
         Assert.Equal(0, f.t.Settings.GetInt(OPN.CurrentGameModeIndex));
         Assert.Equal(2, f.t.Settings.GetInt(OPN.CurrentGameModeSubIndex));
         Assert.Equal(2, store.Saved[OPN.CurrentGameModeSubIndex]);
         Assert.True(store.Saves > saves);
-        Assert.Equal("Vediv Edudizev / Lava Arena | 1,000,000 players", f.Labels);
+        Assert.Equal("Vediv Edudizev / Courtyard, Marsh or Ruins | 1,000,000 players", f.Labels);
         Assert.Equal(2, f.Card.subIndex);
         Assert.Equal(Color.White, f.Card.image.color);
         Assert.False(f.Card.subIndexButtons.ActiveSelf);
@@ -44,6 +45,11 @@ public class LobbyModeTests
         Assert.False(f.main.modes.ActiveSelf);
         // Modes button, card, size button.
         Assert.Equal(3, MenuFixture.Clicks(f.t));
+
+        // The next visit marks the size chosen.
+        f.Press(Key.M);
+        f.Press(Key.Enter);
+        Assert.Equal(new[] { false, false, true }, f.Card.chosenMarks.Select(m => m.ActiveSelf));
     }
 
     [Fact]
@@ -102,10 +108,10 @@ public class LobbyModeTests
     }
 
     [Theory]
-    [InlineData(0, -1, "Vediv Edudizev / Lava Arena", false)]
-    [InlineData(0, 3, "Vediv Edudizev / Lava Arena | 1,000,000 players", true)] // held to the largest size
-    [InlineData(7, 1, "Vediv Edudizev / Lava Arena | 1,000 players", true)]
-    [InlineData(-2, 0, "Vediv Edudizev / Lava Arena | 100 players", true)]
+    [InlineData(0, -1, "Vediv Edudizev / Courtyard, Marsh or Ruins", false)]
+    [InlineData(0, 3, "Vediv Edudizev / Courtyard, Marsh or Ruins | 1,000,000 players", true)] // held to the largest size
+    [InlineData(7, 1, "Vediv Edudizev / Courtyard, Marsh or Ruins | 1,000 players", true)]
+    [InlineData(-2, 0, "Vediv Edudizev / Courtyard, Marsh or Ruins | 100 players", true)]
     public void StoredModesAndSizesOutsideTheCardsShowWhatTheyCan(int mode, int size, string labels, bool logged)
     {
         using var f = new LobbyFixture(mode, size);
@@ -153,7 +159,7 @@ public class LobbyModeTests
         foreach (var root in t.World.FindAll<Engine.UI.Canvas>()) Collect(root.Transform);
         Assert.Contains(texts, x => x.Contains("click to go on", StringComparison.Ordinal));
         Assert.DoesNotContain(texts, x => System.Text.RegularExpressions.Regex.IsMatch(x, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
-        Assert.Contains("Lava Arena | 100 players", MainController.Instance!.currentModeMapAndDescription!.text);
+        Assert.Contains("Courtyard, Marsh or Ruins | 100 players", MainController.Instance!.currentModeMapAndDescription!.text);
         Assert.DoesNotContain(texts, x => x.Contains('_'));
     }
 

@@ -157,4 +157,23 @@ public class MatchPauseTests
         Tap(m, Key.Enter);
         Assert.False(MatchPause.Instance!.IsPaused);
     }
+
+    [Fact]
+    public void TheGamepadsStartPausesAndItsSouthButtonResumes()
+    {
+        using var m = new MatchScene();
+        m.StartPlay();
+        var input = m.T.World.Input;
+        input.GamepadConnected = true;
+        input.SetButton(GamepadButton.Start, true);
+        m.T.Host.Step();
+        input.SetButton(GamepadButton.Start, false);
+        m.T.Host.Step(3);
+        Assert.True(MatchPause.Instance!.IsPaused);
+        input.SetButton(GamepadButton.South, true);
+        m.T.Host.Step();
+        input.SetButton(GamepadButton.South, false);
+        m.T.Host.Step();
+        Assert.False(MatchPause.Instance!.IsPaused);
+    }
 }

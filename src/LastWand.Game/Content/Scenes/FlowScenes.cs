@@ -43,6 +43,7 @@ public static class FlowScenes
             c.tutorialPopup = TutorialPopupTemplate.Create;
             c.settingsPopup = SettingsPopupTemplate.Create;
             c.rateUsPopup = RateUsPopupTemplate.Create;
+            c.quitPopup = QuitPopupTemplate.Create;
         });
         var lobby = GameObject.Instantiate(() => LobbyTemplate.Build(controller));
         controller.mainTutorialPopup = GameObject.Instantiate(() => MainTutorialPopupTemplate.Build(controller, lobby));

@@ -24,6 +24,10 @@ public static class CustomizationTemplate
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
     private static readonly Vector2 PAGES_AT = new(420, -70);
+
+    // The preview's scale and the height of its rectangle in the player panel (feet on the platform either way).
+    private const float PREVIEW_SCALE = 1.55f;
+    private const float PREVIEW_Y = 337f;
     private static readonly Vector2 PAGES_SIZE = new(920, 700);
     private const int COLUMNS = 5;
     private const float CELL = 150f;
@@ -62,6 +66,7 @@ public static class CustomizationTemplate
         controller.barButtons = TABS.Select((tab, i) => Tab(root.Transform, controller, i, tab.Icon, tab.Caption, tab.Hotkey)).ToArray();
         for (var i = 0; i < controller.barButtons.Length; i++) controller.barButtons[i].category = controller.categories[i];
 
+        ColourLock(controller);
         BuildColourWindow(root.Transform, controller);
         controller.colorHint = BuildHint(root.Transform);
 
@@ -74,9 +79,9 @@ public static class CustomizationTemplate
         var panel = PopupParts.Picture("PlayerPanel", root, MenuArt.PANEL_DARK, CENTRE, new Vector2(-500, 20), new Vector2(640, 700), sliced: true);
         PopupParts.Picture("Platform", panel.Transform, MenuArt.PLATFORM, CENTRE, new Vector2(0, -270), new Vector2(440, 115)).preserveAspect = true;
         // The preview places itself below the middle of this rectangle; the rectangle sits high and is scaled up
-        // so the feet land on the platform and the character fills the panel.
-        var section = UIElement.Create("PlayerSection", panel.Transform, CENTRE, new Vector2(0, 470), new Vector2(600, 600));
-        section.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1f);
+        // so the feet land on the platform, and no more than lets the tallest hat (the horned helmet) stay inside the panel.
+        var section = UIElement.Create("PlayerSection", panel.Transform, CENTRE, new Vector2(0, PREVIEW_Y), new Vector2(600, 600));
+        section.Transform.LocalScale = new Vector3(PREVIEW_SCALE, PREVIEW_SCALE, 1f);
         controller.playerSection = section;
 
         var field = PopupParts.Picture("NicknameField", root, MenuArt.INPUT_FIELD, CENTRE, new Vector2(-500, -415), new Vector2(640, 110), sliced: true);
@@ -254,6 +259,18 @@ public static class CustomizationTemplate
         controller.colorPicker = picker;
         controller.customColorWindow = window.GameObject;
         window.GameObject.SetActive(false);
+    }
+
+    // The colour cells dim under a skin that takes no colour, and a note over them says why before any click.
+    private static void ColourLock(CustomizationController controller)
+    {
+        var page = controller.categories[CustomizationController.COLORS];
+        var holder = page.contentHolder!;
+        controller.colorCellsGroup = holder.GameObject.AddComponent<CanvasGroup>();
+        var note = PopupParts.Picture("LockedNote", page.Transform, HudArt.HINT_BANNER, CENTRE, new Vector2(0, 0), new Vector2(820, 130), sliced: true);
+        PopupParts.Label("Message", note.Transform, HINT_TEXT, 31, PopupParts.CREAM, CENTRE, Vector2.Zero, new Vector2(780, 110), bold: true, outline: 2f);
+        note.GameObject.SetActive(false);
+        controller.colorsLockedNote = note.GameObject;
     }
 
     private static ColorHint BuildHint(Transform root)

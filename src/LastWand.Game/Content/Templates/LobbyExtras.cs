@@ -28,6 +28,17 @@ public static class LobbyExtras
         return button;
     }
 
+    /// <summary>The quit button, top left (Esc): it asks before the game closes.</summary>
+    public static Button QuitButton(Transform safe, MainController controller)
+    {
+        var button = PopupParts.Button("QuitButton", safe, MenuArt.BUTTON_ROUND, new Vector2(0f, 1f), new Vector2(120, -120),
+            new Vector2(150, 150), Key.Escape, controller.OnQuitButtonClick);
+        PopupParts.Picture("Icon", button.Transform, IconArt.Name("close"), CENTRE, Vector2.Zero, new Vector2(80, 80));
+        PopupParts.Label("Key", button.Transform, "Esc", 30, PopupParts.GOLD, new Vector2(0.5f, 0f), new Vector2(0, -22), new Vector2(120, 40),
+            bold: true, outline: 3f);
+        return button;
+    }
+
     public static VipAbilitiesToggleButton VipAbilitiesPanel(Transform safe)
     {
         var panel = PopupParts.Picture("VipAbilitiesPanel", safe, MenuArt.PANEL_DARK, new Vector2(1f, 0f), new Vector2(-340, 150),

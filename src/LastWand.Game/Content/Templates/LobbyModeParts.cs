@@ -45,12 +45,12 @@ public static class LobbyModeParts
 
     private static void CurrentMode(Transform safe, MainController controller)
     {
-        var panel = PopupParts.Picture(CURRENT_MODE_HINT, safe, MenuArt.PANEL_DARK, CENTRE, new Vector2(0, -255), new Vector2(620, 150), sliced: true);
+        var panel = PopupParts.Picture(CURRENT_MODE_HINT, safe, MenuArt.PANEL_DARK, CENTRE, new Vector2(0, -255), new Vector2(820, 150), sliced: true);
         panel.color = new Color(1f, 1f, 1f, 0.92f);
         controller.currentModeTitle = PopupParts.Label("CurrentModeTitle", panel.Transform, "", 44, PopupParts.GOLD, CENTRE, new Vector2(0, 28),
-            new Vector2(580, 60), bold: true, outline: 3f);
-        controller.currentModeMapAndDescription = PopupParts.Label("CurrentModeMapAndDescription", panel.Transform, "", 34, PopupParts.CREAM,
-            CENTRE, new Vector2(0, -32), new Vector2(580, 50), bold: true, outline: 2f);
+            new Vector2(780, 60), bold: true, outline: 3f);
+        controller.currentModeMapAndDescription = PopupParts.Label("CurrentModeMapAndDescription", panel.Transform, "", 32, PopupParts.CREAM,
+            CENTRE, new Vector2(0, -32), new Vector2(780, 50), bold: true, outline: 2f);
     }
 
     private static void ModesButton(Transform safe, MainController controller)

@@ -21,6 +21,8 @@ public static class LobbyTemplate
     {
         var canvas = UIElement.CreateCanvas("MenuCanvas", REFERENCE_RESOLUTION);
         var root = canvas.GameObject;
+        // The customization and mode screens are laid out from the middle: on a narrow window they shrink rather than lose their sides.
+        root.GetComponent<CanvasScaler>()!.keepReferenceVisible = true;
         root.AddComponent<LobbyInputGate>().group = root.AddComponent<CanvasGroup>();
 
         var backdropArea = UIElement.CreateStretched("Backdrop", root.Transform);
@@ -63,6 +65,7 @@ public static class LobbyTemplate
         tutorialIcon.raycastTarget = false;
 
         LobbyExtras.SettingsButton(safe.Transform, controller);
+        LobbyExtras.QuitButton(safe.Transform, controller);
         LobbyExtras.VipAbilitiesPanel(safe.Transform);
         BuildCustomizeButton(safe.Transform, controller);
         LobbyModeParts.Build(safe.Transform, controller);

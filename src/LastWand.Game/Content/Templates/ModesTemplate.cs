@@ -10,12 +10,13 @@ namespace LastWand.Game.Content.Templates;
 
 /// <summary>
 /// The mode screen: a home button (Escape) and the one mode's card (Enter opens it), whose size buttons (1, 2, 3)
-/// pick how many players a match counts.
+/// pick how many players a match counts; the size chosen now is marked.
 /// </summary>
 public static class ModesTemplate
 {
     public const string MODE_TITLE = "Vediv Edudizev";
-    public const string MAP_TITLE = "Lava Arena";
+    /// <summary>What the match will be played on: one of the three arenas, drawn when it starts.</summary>
+    public const string MAP_TITLE = "Courtyard, Marsh or Ruins";
 
     /// <summary>
     /// The sizes in their stored order: the name the game keeps for each (statistics, object names), the description
@@ -79,6 +80,12 @@ public static class ModesTemplate
                 bold: true, outline: 3f);
             PopupParts.Label("Caption", size.Transform, "PLAYERS", 26, Color.White, CENTRE, new Vector2(0, -36), new Vector2(200, 40),
                 bold: true, outline: 2f);
+            // The size chosen now: a gold frame and a tick on its button.
+            var mark = PopupParts.Picture("Chosen", size.Transform, MenuArt.CELL_FRAME, CENTRE, Vector2.Zero, new Vector2(235, 170), sliced: true);
+            mark.color = PopupParts.GOLD;
+            PopupParts.Picture("Tick", mark.Transform, IconArt.Name("check"), new Vector2(1f, 1f), new Vector2(-14, -14), new Vector2(56, 56));
+            mark.GameObject.SetActive(false);
+            card.chosenMarks.Add(mark.GameObject);
         }
         card.subIndexButtons = sizes;
         sizes.SetActive(false);

@@ -5,6 +5,7 @@ using LastWand.Engine.Input;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.UI;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Menu;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates;
@@ -50,7 +51,10 @@ public static class PopupParts
     {
         var centre = new Vector2(0.5f, 0.5f);
         var top = new Vector2(0.5f, 1f);
-        var panel = Picture("Panel", root, MenuArt.POPUP, centre, position, size, sliced: true);
+        // The panel sits in a layer over the whole canvas that shrinks it to fit a small window.
+        var fit = UIElement.CreateStretched("Fit", root);
+        var panel = Picture("Panel", fit.Transform, MenuArt.POPUP, centre, position, size, sliced: true);
+        fit.GameObject.AddComponent<PopupFitter>().panel = panel.RectTransform;
         panel.raycastTarget = true;
         var frame = panel.Transform;
         motion.target = frame;

@@ -101,9 +101,9 @@ public static class SettingsPopupTemplate
         SwitchRow(page, rows, "Full screen (F11)", OPN.Fullscreen, y);
         SwitchRow(page, rows, "Vertical sync", OPN.VSync, y -= ROW_STEP);
         ChoiceRow(page, rows, "Frame-rate limit", OPN.FrameRateLimit, SettingsRules.FRAME_RATE_LIMITS.Select(v => (float)v).ToArray(),
-            isFloat: false, "{0} fps", y -= ROW_STEP);
+            isFloat: false, "{0} fps", SettingsRules.DEFAULT_FRAME_RATE_LIMIT, y -= ROW_STEP);
         ChoiceRow(page, rows, "Interface scale", OPN.UiScale, new[] { 0.75f, 0.85f, 1f, 1.1f, 1.25f, 1.4f, 1.5f }, isFloat: true, "{0:0%}",
-            y -= ROW_STEP);
+            1f, y -= ROW_STEP);
         SwitchRow(page, rows, "Frame-time overlay (F3)", OPN.ShowFrameTime, y -= ROW_STEP);
         return rows;
     }
@@ -122,7 +122,7 @@ public static class SettingsPopupTemplate
     }
 
     private static void ChoiceRow(Transform page, List<SettingsRow> rows, string caption, string key, float[] values, bool isFloat, string format,
-        float y)
+        float defaultValue, float y)
     {
         var row = Row(page, rows, "settings", caption, y);
         var holder = UIElement.Create("Choice", row.Transform, CENTRE, new Vector2(CONTROL_X, 0), new Vector2(460, 90));
@@ -133,6 +133,7 @@ public static class SettingsPopupTemplate
             c.values = values;
             c.isFloat = isFloat;
             c.format = format;
+            c.defaultValue = defaultValue;
             c.label = value;
         });
         PopupParts.Button("Less", holder.Transform, MenuArt.ARROW_LEFT, CENTRE, new Vector2(-180, 0), new Vector2(80, 80), Key.None, choice.OnLeftClick);
