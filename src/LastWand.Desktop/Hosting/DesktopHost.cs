@@ -57,6 +57,7 @@ public sealed class DesktopHost
         var audio = RaylibAudio.Open(log);
         using var input = new RaylibInput();
         var sticks = new JoystickBinder(world);
+        var cursor = new ArenaCursor(world);
         // The bot takes the sticks before the desktop controls look for them; the player's first input takes them back.
         if (options.Bot) HeroBot.Attach(world);
         var capture = options.Screenshot != null ? new FrameCapture() : null;
@@ -85,6 +86,7 @@ public sealed class DesktopHost
                 input.Poll(world.Input, height);
                 sticks.Update();
                 world.Step(Raylib.GetFrameTime());
+                cursor.Update();
                 audio.Update(world);
                 DrawFrame(world, renderer, capture, width, height);
                 if (frames == 0)

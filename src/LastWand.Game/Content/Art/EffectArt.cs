@@ -33,6 +33,15 @@ public static class EffectArt
     /// <summary>The radius of the area-kill ring's white line, as a share of the ring sprite's width.</summary>
     public const float KILL_AREA_RING_LINE_SHARE = KILL_AREA_RING_LINE / KILL_AREA_RING_SIZE;
 
+    /// <summary>The dashed circle around the hero while it aims: how far the wand's ray reaches.</summary>
+    public const string AIM_REACH = "fx.aim.reach";
+
+    /// <summary>The radius of the aim reach's dashed line, as a share of its sprite's width.</summary>
+    public const float AIM_REACH_LINE_SHARE = AIM_REACH_LINE / AIM_REACH_SIZE;
+
+    private const float AIM_REACH_SIZE = 256f;
+    private const float AIM_REACH_LINE = 120f;
+
     private const float KILL_AREA_RING_SIZE = 192f;
     private const float KILL_AREA_RING_LINE = 86f;
     public const string FLOOR_LAVA = "fx.floor.lava";
@@ -71,6 +80,7 @@ public static class EffectArt
         yield return new ArtRecipe(BUFF_MANA, g, 128, 128, c, ppu, p => PaintBuff(p, Ink.Mana, heart: false));
         yield return new ArtRecipe(BUFF_STAR, g, 32, 32, c, ppu, p => PaintTwinkle(p, new SKColor(0x8A, 0xE0, 0xFF)));
         yield return new ArtRecipe(KILL_AREA_RING, g, (int)KILL_AREA_RING_SIZE, (int)KILL_AREA_RING_SIZE, c, ppu, PaintAreaRing);
+        yield return new ArtRecipe(AIM_REACH, g, (int)AIM_REACH_SIZE, (int)AIM_REACH_SIZE, c, ppu, PaintAimReach);
         yield return new ArtRecipe(FLOOR_LAVA, g, 128, 128, c, ppu, PaintLavaBurst);
         yield return new ArtRecipe(FLOOR_WATER, g, 128, 128, c, ppu, PaintWaterSplash);
         yield return new ArtRecipe(FLOOR_EXPLOSION, g, 128, 128, c, ppu, PaintExplosion);
@@ -307,6 +317,23 @@ public static class EffectArt
             var a = i * 30f * MathF.PI / 180f;
             using var tick = Shapes.Polyline(cx + MathF.Cos(a) * 76, cx + MathF.Sin(a) * 76, cx + MathF.Cos(a) * 84, cx + MathF.Sin(a) * 84);
             p.Stroke(tick, Ink.White.Alpha(0.7f), 3);
+        }
+    }
+
+    // Short dashes on a circle over a faint band, light enough to read on every floor without hiding it.
+    private static void PaintAimReach(Painter p)
+    {
+        var cx = AIM_REACH_SIZE / 2f;
+        using var band = Shapes.Ring(cx, cx, AIM_REACH_LINE + 5, AIM_REACH_LINE - 5);
+        p.Fill(band, Ink.White.Alpha(0.12f));
+        const int dashes = 40;
+        for (int i = 0; i < dashes; i++)
+        {
+            var from = i * 2f * MathF.PI / dashes;
+            var to = from + 0.55f * 2f * MathF.PI / dashes;
+            using var dash = Shapes.Polyline(cx + MathF.Cos(from) * AIM_REACH_LINE, cx + MathF.Sin(from) * AIM_REACH_LINE,
+                cx + MathF.Cos(to) * AIM_REACH_LINE, cx + MathF.Sin(to) * AIM_REACH_LINE);
+            p.Stroke(dash, Ink.White.Alpha(0.9f), 4);
         }
     }
 
