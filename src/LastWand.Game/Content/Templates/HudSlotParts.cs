@@ -33,8 +33,9 @@ public static class HudSlotParts
 
         for (var i = 0; i < entries.Count; i++)
         {
-            var rt = UIElement.Create(entries[i].Name, row.Transform, Vector2.Zero, new Vector2(i * (size + HudLayoutPlan.SLOT_GAP), 0f), new Vector2(size, size));
-            rt.pivot = Vector2.Zero;
+            var rt = UIElement.Create(entries[i].Name, row.Transform, Vector2.Zero, new Vector2(i * (size + HudLayoutPlan.SLOT_GAP) + size / 2f, size / 2f), new Vector2(size, size));
+            // Pivoted at its centre, so a lit slot grows evenly about it.
+            rt.pivot = new Vector2(0.5f, 0.5f);
             var background = rt.GameObject.AddComponent<Image>();
             background.sprite = GameArt.Get(HudArt.BAR_FRAME);
             background.type = ImageType.Sliced;
