@@ -78,6 +78,9 @@ public sealed class HudInputModeTests
             Assert.Equal(hud.Mode.ShowsTouch, touchGroup.blocksRaycasts);
             i++;
         }
+        // The next match of the run reads the same value without saying it again.
+        GameObject.Instantiate(GameUITemplate.Create);
+        hud.Test.Host.Step();
         var unknown = hud.Test.Log.Lines.Count(l => l.Contains(OPN.TouchControls));
         Assert.Equal(setting == "sometimes" ? 1 : 0, unknown);
     }
