@@ -73,7 +73,8 @@ public sealed class SwitchSlots : Behaviour
         {
             var showSeconds = button.timerText.Exists() && button.timerText!.GameObject.ActiveSelf;
             if (cooldownText!.GameObject.ActiveSelf != showSeconds) cooldownText.GameObject.SetActive(showSeconds);
-            if (showSeconds && cooldownText.text != button.timerText!.text) cooldownText.text = button.timerText.text;
+            // Copied as characters: the switch writes its seconds every frame without making strings of them.
+            if (showSeconds && !cooldownText.Characters.SequenceEqual(button.timerText!.Characters)) cooldownText.SetText(button.timerText.Characters);
         }
     }
 }

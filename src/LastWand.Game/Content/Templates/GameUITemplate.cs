@@ -109,7 +109,7 @@ public static class GameUITemplate
     // Frame, fill and the spark riding on the fill's end, with the bar's icon over its left end.
     private static UIBar Bar(string name, Transform parent, Vector2 position, string fillSprite, string iconSprite)
     {
-        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, 62), sliced: true);
+        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, HudLayoutPlan.BAR_HEIGHT), sliced: true);
         var fillRect = UIElement.CreateStretched("Fill", frame.Transform);
         fillRect.sizeDelta = new Vector2(-22, -24);
         var fill = fillRect.GameObject.AddComponent<Image>();
