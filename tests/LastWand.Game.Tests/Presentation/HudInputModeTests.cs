@@ -126,4 +126,20 @@ public sealed class HudInputModeTests
         Assert.Equal(SwitchSlots.LIT, Slot("WandSlots", 1).background!.color);
         Assert.Equal(SwitchSlots.IDLE, Slot("WandSlots", 0).background!.color);
     }
+
+    [Fact]
+    public void TheKeysWrittenOnTheHudBecomeTheGamepadsButtonsWhileTheGamepadIsInUse()
+    {
+        using var hud = new Hud(null);
+        string Labels() => string.Join(" ", hud.Ui.GetComponentsInChildren<InputHint>()
+            .Where(h => h.Transform.Parent!.Parent?.GameObject.name == "FloorSlots" || h.Transform.Parent!.GameObject.name == "HomeButton")
+            .Select(h => h.label!.text));
+        Assert.Equal("Esc Z X C V", Labels());
+
+        hud.Use(InputDevice.Gamepad, input => input.GamepadConnected = true);
+        Assert.Equal("Start X Y LB RB", Labels());
+
+        hud.Use(InputDevice.KeyboardMouse);
+        Assert.Equal("Esc Z X C V", Labels());
+    }
 }

@@ -89,8 +89,8 @@ public static class GameUITemplate
         HudKeyHints.OnSwitches(ui);
 
         var compact = UIElement.CreateStretched("CompactControls", area).Transform;
-        var floorSlots = HudSlotParts.Build("FloorSlots", compact, ui.FloorSwitch!, FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS.Keys);
-        var wandSlots = HudSlotParts.Build("WandSlots", compact, ui.WandSwitch!, WAND_SECTIONS, MatchKeys.WAND_KEYS.Keys);
+        var floorSlots = HudSlotParts.Build("FloorSlots", compact, ui.FloorSwitch!, FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS);
+        var wandSlots = HudSlotParts.Build("WandSlots", compact, ui.WandSwitch!, WAND_SECTIONS, MatchKeys.WAND_KEYS);
 
         var mode = root.AddComponent<HudInputMode>();
         mode.touchControls.AddRange(new[] { ui.moveJoystick, ui.aimJoystick, ui.wandJoystick, ui.floorJoystick });
