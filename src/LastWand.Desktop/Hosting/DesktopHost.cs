@@ -61,6 +61,7 @@ public sealed class DesktopHost
         var audio = RaylibAudio.Open(log);
         using var input = new RaylibInput();
         var sticks = new JoystickBinder(world);
+        var cursor = new ArenaCursor(world);
         // The bot takes the sticks before the desktop controls look for them; the player's first input takes them back.
         if (options.Bot) HeroBot.Attach(world);
         var capture = options.Screenshot != null ? new FrameCapture() : null;
@@ -91,6 +92,7 @@ public sealed class DesktopHost
                 watch.Restart();
                 world.Step(frameTime);
                 var stepMs = watch.Elapsed.TotalMilliseconds;
+                cursor.Update();
                 audio.Update(world);
                 var drawMs = DrawFrame(world, renderer, capture, width, height, window.ShowFrameTime ? overlay : null);
                 overlay.Record(frameTime, stepMs, drawMs);

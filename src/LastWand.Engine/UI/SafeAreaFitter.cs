@@ -4,13 +4,17 @@ using LastWand.Engine.Core;
 namespace LastWand.Engine.UI;
 
 /// <summary>
-/// Keeps a full-screen panel out of notches and rounded corners: on its first frame it sets the anchors of
-/// the element it sits on to the screen's safe area (as fractions of the screen). The element should be a
-/// direct child of its canvas with zero size delta and offset.
+/// Keeps a full-screen panel out of notches and rounded corners: from its first frame on it sets the anchors of
+/// the element it sits on to the screen's safe area (as fractions of the screen), again after every frame, so a
+/// window resized or turned keeps it fitted. The element should be a direct child of its canvas with zero size
+/// delta and offset.
 /// </summary>
 public sealed class SafeAreaFitter : Behaviour
 {
     public override void Start() => Fit();
+
+    /// <summary>After every frame's updates: the screen may have changed.</summary>
+    public override void LateUpdate() => Fit();
 
     /// <summary>Fits the anchors to the current safe area now.</summary>
     public void Fit()

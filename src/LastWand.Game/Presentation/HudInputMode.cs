@@ -24,6 +24,9 @@ public sealed class HudInputMode : Behaviour
     /// <summary>The touch controls whose drag by the mouse keeps the touch layout.</summary>
     public readonly List<VirtualJoystick> touchControls = new();
 
+    // The logs already told of an unknown value, so a run says it once, not at every match.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine.Services.ILog, object> WARNED = new();
+
     private string mode = AUTO;
 
     /// <summary>Whether the touch controls are shown now; only this behaviour writes it.</summary>
@@ -35,11 +38,12 @@ public sealed class HudInputMode : Behaviour
         ShowsTouch = mode == ALWAYS;
     }
 
-    /// <summary>The setting's value as the HUD understands it; an unknown one reads as "auto", with a line in the log.</summary>
+    /// <summary>The setting's value as the HUD understands it; an unknown one reads as "auto", with one line in the log per run.</summary>
     public static string Read(string? stored, Engine.Services.ILog log)
     {
         var value = stored?.Trim().ToLowerInvariant();
         if (value is AUTO or ALWAYS or NEVER) return value;
+        if (!WARNED.TryAdd(log, log)) return AUTO;
         log.Warning($"Setting \"{OPN.TouchControls}\" has the unknown value \"{Engine.Services.PrintableText.Escape(stored ?? "")}\"; " +
             $"it reads as \"{AUTO}\" (the others are \"{ALWAYS}\" and \"{NEVER}\")");
         return AUTO;

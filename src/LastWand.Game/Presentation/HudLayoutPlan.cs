@@ -74,13 +74,13 @@ public readonly record struct HudLayoutPlan(
 
     // The touch controls, measured from the bottom and the side edges.
     private const float STICK_CENTRE = 60f + STICK_SIZE / 2f;
-    private const float SWITCH_ABOVE_STICK = STICK_CENTRE + STICK_SIZE / 2f + GAP + SWITCH_RADIUS;
-    private const float SWITCH_BESIDE_STICK = STICK_CENTRE + STICK_SIZE / 2f + GAP + SWITCH_RADIUS;
+    // A switch's centre from the edge its stick stands on: the bottom in columns, the side in rows.
+    private const float SWITCH_PAST_STICK = STICK_CENTRE + STICK_SIZE / 2f + GAP + SWITCH_RADIUS;
     private const float COLUMN_INNER = STICK_CENTRE + SWITCH_RADIUS;
     private const float KILL_Y = 60f + KEY_BELOW + KILL_SIZE / 2f;
     private const float KILL_FROM_SIDE_IN_COLUMNS = COLUMN_INNER + GAP + KILL_SIZE / 2f;
     private const float TELEPORT_Y_IN_COLUMNS = KILL_Y + KILL_SIZE / 2f + GAP + KEY_BELOW + TELEPORT_SIZE / 2f;
-    private const float ROW_LEFT_GROUP = SWITCH_BESIDE_STICK + SWITCH_RADIUS + SWITCH_GROWTH;
+    private const float ROW_LEFT_GROUP = SWITCH_PAST_STICK + SWITCH_RADIUS + SWITCH_GROWTH;
     private const float KILL_FROM_SIDE_IN_ROWS = ROW_LEFT_GROUP + MARGIN + KILL_SIZE / 2f;
     private const float TELEPORT_FROM_SIDE_IN_ROWS = KILL_FROM_SIDE_IN_ROWS + KILL_SIZE / 2f + MARGIN + TELEPORT_SIZE / 2f;
 
@@ -89,8 +89,22 @@ public readonly record struct HudLayoutPlan(
     private const float COMPACT_TELEPORT = TELEPORT_SIZE * COMPACT_BUTTON_SCALE;
     private const float COMPACT_BUTTON_Y = MARGIN + SLOT_SIZE + MARGIN + KEY_BELOW * COMPACT_BUTTON_SCALE + COMPACT_KILL / 2f;
 
+    // The HUD asks for the same size every frame; the last answer is kept (per thread, as matches run side by side).
+    [ThreadStatic] private static Vector2 lastSize;
+    [ThreadStatic] private static HudLayoutPlan lastPlan;
+    [ThreadStatic] private static bool hasLast;
+
     /// <summary>The plan for a safe area of <paramref name="size"/> HUD units: columns where they fit, else rows.</summary>
     public static HudLayoutPlan For(Vector2 size)
+    {
+        if (hasLast && lastSize == size) return lastPlan;
+        lastPlan = Plan(size);
+        lastSize = size;
+        hasLast = true;
+        return lastPlan;
+    }
+
+    private static HudLayoutPlan Plan(Vector2 size)
     {
         var columns = Arrange(size, rows: false);
         if (columns.Clear(size, touch: true)) return columns;
@@ -102,7 +116,7 @@ public readonly record struct HudLayoutPlan(
     public static bool Fits(float w, float h)
     {
         var size = new Vector2(w, h);
-        var plan = For(size);
+        var plan = Plan(size);
         return plan.Clear(size, touch: true) && plan.Clear(size, touch: false);
     }
 
@@ -177,15 +191,15 @@ public readonly record struct HudLayoutPlan(
         Vector2 floorSwitch, wandSwitch, kill, teleport;
         if (rows)
         {
-            floorSwitch = new Vector2(SWITCH_BESIDE_STICK, STICK_CENTRE);
-            wandSwitch = new Vector2(w - SWITCH_BESIDE_STICK, STICK_CENTRE);
+            floorSwitch = new Vector2(SWITCH_PAST_STICK, STICK_CENTRE);
+            wandSwitch = new Vector2(w - SWITCH_PAST_STICK, STICK_CENTRE);
             kill = new Vector2(w - KILL_FROM_SIDE_IN_ROWS, KILL_Y);
             teleport = new Vector2(w - TELEPORT_FROM_SIDE_IN_ROWS, KILL_Y);
         }
         else
         {
-            floorSwitch = new Vector2(STICK_CENTRE, SWITCH_ABOVE_STICK);
-            wandSwitch = new Vector2(w - STICK_CENTRE, SWITCH_ABOVE_STICK);
+            floorSwitch = new Vector2(STICK_CENTRE, SWITCH_PAST_STICK);
+            wandSwitch = new Vector2(w - STICK_CENTRE, SWITCH_PAST_STICK);
             kill = new Vector2(w - KILL_FROM_SIDE_IN_COLUMNS, KILL_Y);
             teleport = new Vector2(w - KILL_FROM_SIDE_IN_COLUMNS, TELEPORT_Y_IN_COLUMNS);
         }

@@ -22,10 +22,24 @@ public static class HudScale
     // Below this nothing more is tried: a window this small cannot hold the HUD anyway.
     private const float FLOOR = 0.1f;
 
+    // The HUD asks every frame for the same window; the last answer is kept (per thread, as matches run side by side).
+    [ThreadStatic] private static float lastWidth;
+    [ThreadStatic] private static float lastHeight;
+    [ThreadStatic] private static float lastScale;
+
     /// <summary>The scale for a safe area of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public static float For(float width, float height)
     {
         if (!(width > 0f) || !(height > 0f)) return 1f;
+        if (width == lastWidth && height == lastHeight && lastScale > 0f) return lastScale;
+        lastScale = Compute(width, height);
+        lastWidth = width;
+        lastHeight = height;
+        return lastScale;
+    }
+
+    private static float Compute(float width, float height)
+    {
         var scale = Math.Clamp(MathF.Min(width, height) / REFERENCE_SHORT_SIDE, MIN, MAX);
         while (scale > FLOOR && !HudLayoutPlan.Fits(width / scale, height / scale)) scale *= STEP;
         return scale;

@@ -13,9 +13,13 @@ namespace LastWand.Game.Presentation;
 /// </summary>
 public sealed class SwitchSlots : Behaviour
 {
-    public static readonly Color IDLE = new(1f, 1f, 1f, 0.78f);
-    public static readonly Color LIT = new(1f, 0.84f, 0.36f, 1f);
-    public static readonly Color LOCKED = new(0.55f, 0.55f, 0.62f, 0.7f);
+    // The frame is dark, so a tint only darkens it: the lit slot shows the frame as painted, the others dimmed.
+    public static readonly Color IDLE = new(0.6f, 0.58f, 0.7f, 0.85f);
+    public static readonly Color LIT = Color.White;
+    public static readonly Color LOCKED = new(0.45f, 0.45f, 0.52f, 0.7f);
+
+    /// <summary>How much larger the lit slot is drawn.</summary>
+    public const float LIT_SCALE = 1.08f;
 
     public SwitchJoystickButton? switchButton;
 
@@ -46,13 +50,12 @@ public sealed class SwitchSlots : Behaviour
             var inUse = i < button.numberOfSections;
             if (slot.GameObject.ActiveSelf != inUse) slot.GameObject.SetActive(inUse);
             if (!inUse) continue;
-            if (slot.GetComponent<RectTransform>() is { } rect) rect.anchoredPosition = new Vector2(shown * (slotSize + slotGap), 0f);
+            if (slot.GetComponent<RectTransform>() is { } rect) rect.anchoredPosition = new Vector2(shown * (slotSize + slotGap) + slotSize / 2f, slotSize / 2f);
             shown++;
-            if (slot.background.Exists())
-            {
-                var lit = held == i || (!button.isButtonWithTimer && button.currentSectionIndex == i);
-                slot.background!.color = !button.canBePressed && button.isButtonWithTimer ? LOCKED : lit ? LIT : IDLE;
-            }
+            var lit = held == i || (!button.isButtonWithTimer && button.currentSectionIndex == i);
+            if (slot.background.Exists()) slot.background!.color = !button.canBePressed && button.isButtonWithTimer ? LOCKED : lit ? LIT : IDLE;
+            var scale = lit ? LIT_SCALE : 1f;
+            if (slot.Transform.LocalScale.X != scale) slot.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
         }
         if (GetComponent<RectTransform>() is { } row) row.sizeDelta = new Vector2(Math.Max(0, shown) * (slotSize + slotGap) - slotGap, slotSize);
         MirrorCooldown(button);
@@ -70,7 +73,8 @@ public sealed class SwitchSlots : Behaviour
         {
             var showSeconds = button.timerText.Exists() && button.timerText!.GameObject.ActiveSelf;
             if (cooldownText!.GameObject.ActiveSelf != showSeconds) cooldownText.GameObject.SetActive(showSeconds);
-            if (showSeconds && cooldownText.text != button.timerText!.text) cooldownText.text = button.timerText.text;
+            // Copied as characters: the switch writes its seconds every frame without making strings of them.
+            if (showSeconds && !cooldownText.Characters.SequenceEqual(button.timerText!.Characters)) cooldownText.SetText(button.timerText.Characters);
         }
     }
 }

@@ -78,6 +78,9 @@ public sealed class HudInputModeTests
             Assert.Equal(hud.Mode.ShowsTouch, touchGroup.blocksRaycasts);
             i++;
         }
+        // The next match of the run reads the same value without saying it again.
+        GameObject.Instantiate(GameUITemplate.Create);
+        hud.Test.Host.Step();
         var unknown = hud.Test.Log.Lines.Count(l => l.Contains(OPN.TouchControls));
         Assert.Equal(setting == "sometimes" ? 1 : 0, unknown);
     }
@@ -122,5 +125,21 @@ public sealed class HudInputModeTests
         Assert.Equal(1, wand.currentSectionIndex);
         Assert.Equal(SwitchSlots.LIT, Slot("WandSlots", 1).background!.color);
         Assert.Equal(SwitchSlots.IDLE, Slot("WandSlots", 0).background!.color);
+    }
+
+    [Fact]
+    public void TheKeysWrittenOnTheHudBecomeTheGamepadsButtonsWhileTheGamepadIsInUse()
+    {
+        using var hud = new Hud(null);
+        string Labels() => string.Join(" ", hud.Ui.GetComponentsInChildren<InputHint>()
+            .Where(h => h.Transform.Parent!.Parent?.GameObject.name == "FloorSlots")
+            .Select(h => h.label!.text));
+        Assert.Equal("Z X C V", Labels());
+
+        hud.Use(InputDevice.Gamepad, input => input.GamepadConnected = true);
+        Assert.Equal("X Y LB RB", Labels());
+
+        hud.Use(InputDevice.KeyboardMouse);
+        Assert.Equal("Z X C V", Labels());
     }
 }

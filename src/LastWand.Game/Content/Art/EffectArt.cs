@@ -36,6 +36,15 @@ public static class EffectArt
     /// <summary>The radius of the area-kill ring's white line, as a share of the ring sprite's width.</summary>
     public const float KILL_AREA_RING_LINE_SHARE = KILL_AREA_RING_LINE / KILL_AREA_RING_SIZE;
 
+    /// <summary>The dashed circle around the hero while it aims: how far the wand's ray reaches.</summary>
+    public const string AIM_REACH = "fx.aim.reach";
+
+    /// <summary>The radius of the aim reach's dashed line, as a share of its sprite's width.</summary>
+    public const float AIM_REACH_LINE_SHARE = AIM_REACH_LINE / AIM_REACH_SIZE;
+
+    private const float AIM_REACH_SIZE = 256f;
+    private const float AIM_REACH_LINE = 120f;
+
     private const float KILL_AREA_RING_SIZE = 192f;
     private const float KILL_AREA_RING_LINE = 86f;
     public const string FLOOR_LAVA = "fx.floor.lava";
@@ -77,6 +86,7 @@ public static class EffectArt
         yield return new ArtRecipe(HERO_RING, g, 112, 56, c, ppu, PaintHeroRing);
         yield return new ArtRecipe(FLOOR_DEATH_MARK, g, 112, 64, c, ppu, PaintFloorDeathMark);
         yield return new ArtRecipe(HURT_EDGE, g, 320, 180, c, ArtScale.UI_PPU, PaintHurtEdge);
+        yield return new ArtRecipe(AIM_REACH, g, (int)AIM_REACH_SIZE, (int)AIM_REACH_SIZE, c, ppu, PaintAimReach);
         yield return new ArtRecipe(FLOOR_LAVA, g, 128, 128, c, ppu, PaintLavaBurst);
         yield return new ArtRecipe(FLOOR_WATER, g, 128, 128, c, ppu, PaintWaterSplash);
         yield return new ArtRecipe(FLOOR_EXPLOSION, g, 128, 128, c, ppu, PaintExplosion);
@@ -356,6 +366,23 @@ public static class EffectArt
             using var rect = Shapes.Rect(-160, -90, 320, 180);
             p.FillShader(rect, shader);
         });
+    }
+
+    // Short dashes on a circle over a faint band, light enough to read on every floor without hiding it.
+    private static void PaintAimReach(Painter p)
+    {
+        var cx = AIM_REACH_SIZE / 2f;
+        using var band = Shapes.Ring(cx, cx, AIM_REACH_LINE + 5, AIM_REACH_LINE - 5);
+        p.Fill(band, Ink.White.Alpha(0.12f));
+        const int dashes = 40;
+        for (int i = 0; i < dashes; i++)
+        {
+            var from = i * 2f * MathF.PI / dashes;
+            var to = from + 0.55f * 2f * MathF.PI / dashes;
+            using var dash = Shapes.Polyline(cx + MathF.Cos(from) * AIM_REACH_LINE, cx + MathF.Sin(from) * AIM_REACH_LINE,
+                cx + MathF.Cos(to) * AIM_REACH_LINE, cx + MathF.Sin(to) * AIM_REACH_LINE);
+            p.Stroke(dash, Ink.White.Alpha(0.9f), 4);
+        }
     }
 
     private static void PaintLavaBurst(Painter p)

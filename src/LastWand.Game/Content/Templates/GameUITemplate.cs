@@ -89,8 +89,8 @@ public static class GameUITemplate
         HudKeyHints.OnSwitches(ui);
 
         var compact = UIElement.CreateStretched("CompactControls", area).Transform;
-        var floorSlots = HudSlotParts.Build("FloorSlots", compact, ui.FloorSwitch!, FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS.Keys);
-        var wandSlots = HudSlotParts.Build("WandSlots", compact, ui.WandSwitch!, WAND_SECTIONS, MatchKeys.WAND_KEYS.Keys);
+        var floorSlots = HudSlotParts.Build("FloorSlots", compact, ui.FloorSwitch!, FLOOR_SECTIONS, MatchKeys.FLOOR_KEYS);
+        var wandSlots = HudSlotParts.Build("WandSlots", compact, ui.WandSwitch!, WAND_SECTIONS, MatchKeys.WAND_KEYS);
 
         var mode = root.AddComponent<HudInputMode>();
         mode.touchControls.AddRange(new[] { ui.moveJoystick, ui.aimJoystick, ui.wandJoystick, ui.floorJoystick });
@@ -109,7 +109,7 @@ public static class GameUITemplate
     // Frame, fill and the spark riding on the fill's end, with the bar's icon over its left end.
     private static UIBar Bar(string name, Transform parent, Vector2 position, string fillSprite, string iconSprite)
     {
-        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, 62), sliced: true);
+        var frame = PopupParts.Picture(name, parent, HudArt.BAR_FRAME, TOP_LEFT, position, new Vector2(BAR_WIDTH, HudLayoutPlan.BAR_HEIGHT), sliced: true);
         var trailRect = UIElement.CreateStretched("Trail", frame.Transform);
         trailRect.sizeDelta = new Vector2(-22, -24);
         var trail = trailRect.GameObject.AddComponent<Image>(i => (i.sprite, i.color, i.type, i.fillMethod, i.fillOrigin, i.raycastTarget) =

@@ -49,6 +49,9 @@ public partial class HeroSI : PlayerSI
 
     public KillAreaRing? killAreaRing;
 
+    /// <summary>The circle showing the wand's reach while the hero aims.</summary>
+    public AimReach? aimReach;
+
     /// <summary>The swish of a kill that found nobody in reach.</summary>
     public SoundClip? missSound;
     public VirtualJoystick? moveJoystick;
@@ -132,6 +135,7 @@ public partial class HeroSI : PlayerSI
         }
         moveJoystick = ui.moveJoystick;
         aimJoystick = ui.aimJoystick;
+        if (aimReach != null) aimReach.aim = aimJoystick;
     }
 
     private static ButtonGameUI? Show(ButtonGameUI? button, Action onClick)

@@ -7,6 +7,7 @@ using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Match.Combatants;
+using LastWand.Game.Match.Weapons;
 using LastWand.Game.Presentation;
 
 namespace LastWand.Game.Content.Templates.Match;
@@ -20,6 +21,7 @@ public static class HeroTemplate
 {
     public const string FOOT = "Foot";
     public const string KILL_AREA_ZONE = "KillAreaZone";
+    public const string AIM_REACH = "AimReach";
 
     /// <summary>Radius of the solid circle at the feet that stops the hero at walls.</summary>
     public const float BODY_RADIUS = 0.2f;
@@ -64,6 +66,7 @@ public static class HeroTemplate
             r.lineRadius = ringArt.WorldSize.X * EffectArt.KILL_AREA_RING_LINE_SHARE;
         });
         hero.missSound = GameSounds.Get(SoundBook.KILL_MISS);
+        hero.aimReach = AimReachCircle(root.Transform);
 
         var hint = GameObject.Instantiate(ClosestTargetHintTemplate.Create, root.Transform);
         hint.Transform.LocalPosition = new Vector3(0f, HINT_HEIGHT, 0f);
@@ -111,5 +114,22 @@ public static class HeroTemplate
             r.color = HeroFootRing.UNSAFE_COLOR;
         });
         return mark;
+    }
+
+    // Centred on the wand hand, where the ray starts, with its dashes where the ray ends at full length.
+    private static AimReach AimReachCircle(Transform hero)
+    {
+        var art = GameArt.Get(EffectArt.AIM_REACH);
+        var circle = new GameObject(AIM_REACH, hero);
+        circle.Transform.LocalPosition = new Vector3(0f, CharacterLayout.WEAPON_HEIGHT, 0f);
+        var scale = WandSI.RAY_LENGTH / (art.WorldSize.X * EffectArt.AIM_REACH_LINE_SHARE);
+        circle.Transform.LocalScale = new Vector3(scale, scale, scale);
+        var renderer = circle.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = art;
+            r.sortingOrder = ArenaLayers.SAFE_ISLANDS + 1;
+            r.color = Color.White with { a = 0f };
+        });
+        return circle.AddComponent<AimReach>(a => a.circle = renderer);
     }
 }
