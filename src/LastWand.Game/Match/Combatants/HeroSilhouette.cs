@@ -72,9 +72,10 @@ public sealed class HeroSilhouette : Behaviour
         {
             if (!player.Exists() || player == hero.GameObject) continue;
             var p = player.Transform.Position2D;
-            var rival = player.GetComponent<RivalSI>();
-            float grow = rival is { isFrozen: true } ? ICE_GROWTH : 0f;
-            if (p.Y < at.Y && at.Y - p.Y < COVER_HEIGHT + grow && MathF.Abs(p.X - at.X) < COVER_HALF_WIDTH + grow) return true;
+            float below = at.Y - p.Y, aside = MathF.Abs(p.X - at.X);
+            if (below <= 0f || below >= COVER_HEIGHT + ICE_GROWTH || aside >= COVER_HALF_WIDTH + ICE_GROWTH) continue;
+            float grow = player.GetComponent<RivalSI>() is { isFrozen: true } ? ICE_GROWTH : 0f;
+            if (below < COVER_HEIGHT + grow && aside < COVER_HALF_WIDTH + grow) return true;
         }
         return false;
     }
