@@ -16,7 +16,7 @@ public sealed partial class VedivEdudizevGameMode
     public const float END_TRANSITION_DELAY = 1f;
 
     /// <summary>Where the hero stands for the end screen: in front of the screen's canvas (depth −1).</summary>
-    public static readonly Vector3 END_SCREEN_HERO_POSITION = new(0f, -1.6f, -2f);
+    public static readonly Vector3 END_SCREEN_HERO_POSITION = new(0f, -2.2f, -2f);
 
     public static readonly Vector3 END_SCREEN_HERO_SCALE = new(2.75f, 2.75f, 2.75f);
 

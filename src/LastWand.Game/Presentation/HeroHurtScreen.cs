@@ -18,8 +18,9 @@ public sealed class HeroHurtScreen : Behaviour
     public const float FALL_FADE = 1.2f;
     public const float FALL_SHADE = 0.55f;
 
-    /// <summary>The glow held after the death.</summary>
-    public const float FALL_EDGE = 0.85f;
+    /// <summary>The glow held after the death, and the glow a blow starts at.</summary>
+    public const float FALL_EDGE = 0.8f;
+    public const float HIT_EDGE = 0.85f;
 
     public Image? edge;
     public Image? shade;
@@ -69,7 +70,7 @@ public sealed class HeroHurtScreen : Behaviour
     {
         float hit = hitAge < HIT_FADE ? 1f - hitAge / HIT_FADE : 0f;
         float fall = fallAge < 0f ? 0f : Mathf.Clamp01(fallAge / FALL_FADE);
-        float edgeAlpha = MathF.Max(hit * hit, fallAge < 0f ? 0f : FALL_EDGE);
+        float edgeAlpha = MathF.Max(HIT_EDGE * hit * hit, fallAge < 0f ? 0f : FALL_EDGE);
         if (edge != null)
         {
             edge.color = edge.color with { a = edgeAlpha };

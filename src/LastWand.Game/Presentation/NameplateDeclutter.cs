@@ -13,6 +13,9 @@ public sealed class NameplateDeclutter : Behaviour
     /// <summary>Room kept between two plates, in world units, so they do not touch edge to edge.</summary>
     public const float GAP = 0.06f;
 
+    private static readonly Comparer<(float Distance, NicknamePlate Plate)> NEAREST_FIRST =
+        Comparer<(float Distance, NicknamePlate Plate)>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
+
     private readonly List<(float Distance, NicknamePlate Plate)> candidates = new();
     private readonly List<(Vector2 Min, Vector2 Max)> kept = new();
     private readonly Dictionary<Transform, NicknamePlate?> plates = new();
@@ -38,7 +41,7 @@ public sealed class NameplateDeclutter : Behaviour
             // Nearest by the owner's feet, so the hero's own plate always comes first.
             candidates.Add((Vector2.DistanceSquared(player.Position2D, centre), plate));
         }
-        candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        candidates.Sort(NEAREST_FIRST);
         kept.Clear();
         foreach (var (_, plate) in candidates)
         {

@@ -38,6 +38,9 @@ public sealed class EndScreenLayoutTests
         var status = Element("StatusText");
         var emblems = new[] { Element("EmblemLeft"), Element("EmblemRight") };
         var ribbon = Element("Ribbon");
+        // The results under the status, their record marks included whether or not this match set one.
+        var results = Enumerable.Range(0, 3).SelectMany(i => new[] { "ResultValue" + i, "ResultLabel" + i, "NewRecord" + i })
+            .Select(n => (Name: n, Rect: endScreen.GetComponentsInChildren<RectTransform>(true).First(r => r.GameObject.name == n).Rect)).ToList();
         var view = new Rect(0, 0, width, height);
 
         for (int hat = 1; hat < f.Resources.hatsDataSO.hats.Count; hat++)
@@ -49,6 +52,7 @@ public sealed class EndScreenLayoutTests
             var hero = OnScreen(camera, new[] { skin.body!, skin.eye!, skin.hat!, skin.lL!, skin.rL!, wand });
             Assert.True(status.YMin > hero.YMax, $"hat {hat}: the status ({status}) runs into the hero ({hero})");
             foreach (var emblem in emblems) Assert.False(Overlap(emblem, hero), $"hat {hat}: an emblem ({emblem}) covers the hero ({hero})");
+            foreach (var (name, rect) in results) Assert.False(Overlap(rect, hero), $"hat {hat}: {name} ({rect}) runs into the hero ({hero})");
         }
         foreach (var emblem in emblems)
         {

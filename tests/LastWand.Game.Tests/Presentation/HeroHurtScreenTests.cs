@@ -17,7 +17,7 @@ public class HeroHurtScreenTests
 
         hero.TakeDamage(20f, hero.Transform.Position + Vector3.UnitX);
         scene.T.Host.Step();
-        Assert.True(screen.EdgeAlpha > 0.8f, $"edge {screen.EdgeAlpha}");
+        Assert.True(screen.EdgeAlpha > 0.7f, $"edge {screen.EdgeAlpha}");
         scene.T.Host.StepSeconds(HeroHurtScreen.HIT_FADE + 0.05f);
         Assert.Equal(0f, screen.EdgeAlpha);
 

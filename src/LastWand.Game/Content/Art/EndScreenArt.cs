@@ -65,8 +65,8 @@ public static class EndScreenArt
         }
         using var rim = Shapes.Polyline(0, horizon, w, horizon);
         p.Stroke(rim, new SKColor(0x6A, 0x5A, 0xA8, 0xA0), 3);
-        using var light = Shapes.Ellipse(w / 2, h * 0.665f, w * 0.3f, h * 0.12f);
-        p.FillRadial(light, new SKPoint(w / 2, h * 0.665f), w * 0.3f, new[] { Ink.White.Alpha(0.32f), Ink.White.Alpha(0.12f), Ink.White.Alpha(0) }, new[] { 0f, 0.5f, 1f });
+        using var light = Shapes.Ellipse(w / 2, h * 0.73f, w * 0.3f, h * 0.12f);
+        p.FillRadial(light, new SKPoint(w / 2, h * 0.73f), w * 0.3f, new[] { Ink.White.Alpha(0.32f), Ink.White.Alpha(0.12f), Ink.White.Alpha(0) }, new[] { 0f, 0.5f, 1f });
         using var dark = p.Bounds();
         p.FillRadial(dark, new SKPoint(w / 2, h * 0.5f), w * 0.62f, new[] { new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0x05, 0x03, 0x10, 0xC0) }, new[] { 0f, 0.6f, 1f });
     }

@@ -90,11 +90,14 @@ public static class EndGameUITemplate
         return root;
     }
 
-    /// <summary>The result lines stand in a row under the status band: the figure, its name under it, a record mark over it.</summary>
+    /// <summary>
+    /// The result lines stand in a row under the status band: the figure, its name under it and the record mark under
+    /// that, all within about a hundred units, clear of the tallest hat of a standing hero.
+    /// </summary>
     public const float RESULTS_TOP = STATUS_BAND_TOP + STATUS_BAND_HEIGHT;
 
     private const float RESULT_SPACING = 330f;
-    private const float RESULT_VALUE_SIZE = 50f;
+    private const float RESULT_VALUE_SIZE = 46f;
     private const float RESULT_LABEL_SIZE = 24f;
 
     private static void Results(EndGameUI ui, Transform area)
@@ -103,11 +106,11 @@ public static class EndGameUITemplate
         {
             float x = (i - 1) * RESULT_SPACING;
             ui.resultValues.Add(PopupParts.Label("ResultValue" + i, area, "", RESULT_VALUE_SIZE, PopupParts.CREAM, TOP,
-                new Vector2(x, -(RESULTS_TOP + 30f)), new Vector2(RESULT_SPACING, 60f), bold: true, outline: 4f));
+                new Vector2(x, -(RESULTS_TOP + 24f)), new Vector2(RESULT_SPACING, 56f), bold: true, outline: 4f));
             ui.resultLabels.Add(PopupParts.Label("ResultLabel" + i, area, "", RESULT_LABEL_SIZE, PopupParts.GOLD, TOP,
-                new Vector2(x, -(RESULTS_TOP + 72f)), new Vector2(RESULT_SPACING, 30f), bold: true, outline: 2f));
+                new Vector2(x, -(RESULTS_TOP + 60f)), new Vector2(RESULT_SPACING, 28f), bold: true, outline: 2f));
             var mark = PopupParts.Label("NewRecord" + i, area, NEW_RECORD, RESULT_LABEL_SIZE, NEW_RECORD_COLOR, TOP,
-                new Vector2(x, -(RESULTS_TOP + 100f)), new Vector2(RESULT_SPACING, 30f), bold: true, outline: 3f);
+                new Vector2(x, -(RESULTS_TOP + 84f)), new Vector2(RESULT_SPACING, 26f), bold: true, outline: 3f);
             mark.GameObject.SetActive(false);
             ui.recordMarks.Add(mark.GameObject);
         }

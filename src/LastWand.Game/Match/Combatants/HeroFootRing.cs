@@ -47,7 +47,8 @@ public sealed class HeroFootRing : Behaviour
             Hide();
             return;
         }
-        Verdict = !FloorSafety.IsHazardOn ? FootVerdict.None
+        // With the extra abilities the floor spares the hero anywhere: there is no verdict to show.
+        Verdict = !FloorSafety.IsHazardOn || VedivEdudizevGameMode.IsVipMatch ? FootVerdict.None
             : FloorSafety.IsFootOnSafeNode(hero.FootPosition) ? FootVerdict.Safe : FootVerdict.Unsafe;
         var color = Verdict switch
         {

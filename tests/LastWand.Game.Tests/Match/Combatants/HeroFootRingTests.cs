@@ -49,10 +49,13 @@ public class HeroFootRingTests
         Assert.True(Vector2.Distance(foot, mark!.Transform.Position2D) < 0.05f);
     }
 
-    [Fact]
-    public void WithoutAHazardTheRingWearsTheHerosColourOverAndUnderTheCrowd()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void WithoutAHazardOrWithTheExtraAbilitiesTheRingWearsTheHerosColourOverAndUnderTheCrowd(bool hazard, bool vip)
     {
-        using var f = new HeroFixture(map: Island(), heroAt: new Vector2(1f, 1f));
+        using var f = new HeroFixture(vip, map: Island(), heroAt: new Vector2(1f, 1f));
+        f.Floor.isFloorRunning = hazard;
         f.Game.Host.Step();
         var ring = f.Hero.footRing!;
         Assert.Equal(FootVerdict.None, ring.Verdict);

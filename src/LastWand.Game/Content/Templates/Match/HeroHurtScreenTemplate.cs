@@ -9,8 +9,8 @@ namespace LastWand.Game.Content.Templates.Match;
 /// <summary>The hero's marks over the whole screen: the death's dark red shade under the red edge of a blow.</summary>
 public static class HeroHurtScreenTemplate
 {
-    /// <summary>Over the HUD, under the countdown and the popups.</summary>
-    public const int SORTING_ORDER = 4;
+    /// <summary>Over the arena, under the HUD, so the bars and buttons stay readable through a blow.</summary>
+    public const int SORTING_ORDER = -1;
 
     public static readonly Color SHADE = new(0.2f, 0.02f, 0.06f, 0f);
 

@@ -44,6 +44,11 @@ public static class HeroTemplate
 
         hero.foot = new GameObject(FOOT, root.Transform);
         hero.footRing = FootRing(hero);
+        root.AddComponent<HeroSilhouette>(h =>
+        {
+            h.hero = hero;
+            h.sortingOrder = ArenaLayers.OVER_CROWD - 1;
+        });
         hero.steps = root.AddComponent<HeroSteps>();
         hero.wallsWatchdog = root.AddComponent<WallsWatchdog>(w => w.hero = hero);
 
