@@ -23,6 +23,7 @@ if command -v sha256sum >/dev/null; then sha() { sha256sum "$@"; }; else sha() {
 
 project=src/LastWand.Desktop/LastWand.Desktop.csproj
 version=$(dotnet msbuild "$project" -nologo -getProperty:Version)
+stamp=$(git log -1 --format=%ct 2>/dev/null || date +%s)
 out=artifacts
 work=obj/release
 rm -rf "$out" "$work"
@@ -44,12 +45,16 @@ for rid in "${rids[@]}"; do
       ;;
   esac
   # Each archive unpacks into one folder named after it, never loose files into the player's Downloads.
+  # Stamped with the last commit's time, with no owner, so the same sources give the same archives byte for byte.
   name="lastwand-$version-$rid"
   cp -R "$out/$rid" "$work/$name"
+  find "$work/$name" -exec touch -h -d "@$stamp" {} + 2>/dev/null || true
   if [ "$rid" = win-x64 ]; then
-    (cd "$work" && zip -q -X -r "$root/$out/$name.zip" "$name")
+    (cd "$work" && find "$name" | LC_ALL=C sort | TZ=UTC zip -q -X -D "$root/$out/$name.zip" -@)
+  elif tar --version 2>/dev/null | grep -q GNU; then
+    tar -C "$work" --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$stamp" -cf - "$name" | gzip -9n > "$out/$name.tar.gz"
   else
-    tar -C "$work" -czf "$out/$name.tar.gz" "$name"
+    tar -C "$work" -cf - "$name" | gzip -9n > "$out/$name.tar.gz"
   fi
   rm -rf "${work:?}/$name"
 done

@@ -15,8 +15,8 @@ namespace LastWand.Bench.Content;
 /// scene's first frame ready to draw (the art set painted, the scene built, one frame stepped and its interface
 /// collected). Then, in a window, the "first frame drawn" time that the game itself logs, for the executable of the
 /// build folder (src/LastWand.Desktop/bin/Release) and for the published release of this machine
-/// (artifacts/RID/lastwand, made by build/release.sh): the median of N starts each, after one start of each that is
-/// not counted (for the release, its very first start, which unpacks the native libraries, is shown apart).
+/// (artifacts/RID/lastwand, made by build/release.sh): the median of N starts each, taken in turns, after one start
+/// of each that is not counted (the release's very first start, which unpacks the native libraries, is shown apart).
 /// </summary>
 public static partial class StartupBench
 {
@@ -49,17 +49,46 @@ public static partial class StartupBench
         var exe = OperatingSystem.IsWindows() ? "lastwand.exe" : "lastwand";
         var buildFolder = Path.Combine(root, "src", "LastWand.Desktop", "bin", "Release", "net10.0", exe);
         var published = Path.Combine(root, "artifacts", RuntimeInformation.RuntimeIdentifier, exe);
-        var fromBuild = Windowed("build folder", buildFolder, data, runs, extractTo: null);
+        if (!File.Exists(buildFolder))
+        {
+            Console.WriteLine($"startup: no build folder executable at {buildFolder}; build it first: dotnet build -c Release src/LastWand.Desktop");
+            return 1;
+        }
         if (!File.Exists(published))
         {
             Console.WriteLine($"startup: no release at {published}; build it first: build/release.sh {RuntimeInformation.RuntimeIdentifier}");
             return 1;
         }
-        var fromRelease = Windowed("published", published, data, runs, extractTo: Path.Combine(data, "extract"));
-        if (fromBuild == null || fromRelease == null) return 1;
-        Console.WriteLine($"startup: first frame drawn, published {fromRelease:0} ms, build folder {fromBuild:0} ms " +
-            $"(ratio {fromRelease / fromBuild:0.00}; median of {runs} starts each)");
+        var extract = Path.Combine(data, "extract");
+        // The first start of each is not counted: the release's unpacks the native libraries, and both fill the disk cache.
+        var firstBuild = FirstFrame(buildFolder, data, extractTo: null);
+        var firstRelease = FirstFrame(published, data, extract);
+        if (firstBuild == null || firstRelease == null) return 1;
+        Console.WriteLine($"first start: build folder {firstBuild:0} ms, published {firstRelease:0} ms (unpacking the native libraries)");
+        // Taken in turns, so that whatever else the machine does weighs on both alike.
+        var fromBuild = new List<double>();
+        var fromRelease = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            var b = FirstFrame(buildFolder, data, extractTo: null);
+            var r = FirstFrame(published, data, extract);
+            if (b == null || r == null) return 1;
+            fromBuild.Add(b.Value);
+            fromRelease.Add(r.Value);
+        }
+        var buildMedian = Report("build folder", buildFolder, fromBuild);
+        var releaseMedian = Report("published", published, fromRelease);
+        Console.WriteLine($"startup: first frame drawn, published {releaseMedian:0} ms, build folder {buildMedian:0} ms " +
+            $"(ratio {releaseMedian / buildMedian:0.00}; median of {runs} starts each)");
         return 0;
+    }
+
+    private static double Report(string what, string program, List<double> times)
+    {
+        times.Sort();
+        var median = times[times.Count / 2];
+        Console.WriteLine($"{what} ({program}): first frame drawn, median {median:0} ms, best {times[0]:0} ms, worst {times[^1]:0} ms");
+        return median;
     }
 
     private static bool InProcess(string data)
@@ -76,31 +105,6 @@ public static partial class StartupBench
         Game.Content.Sounds.GameSounds.StartMaking(log).Wait();
         foreach (var line in log.Lines) Console.WriteLine("  log: " + line);
         return !log.Lines.Any(l => l.StartsWith("error:", StringComparison.Ordinal));
-    }
-
-    /// <summary>The median first-frame time of <paramref name="runs"/> windowed starts, or null when one failed.</summary>
-    private static double? Windowed(string what, string program, string dataDir, int runs, string? extractTo)
-    {
-        if (!File.Exists(program))
-        {
-            Console.WriteLine($"startup: {what}: no executable at {program}");
-            return null;
-        }
-        // The first start is not counted: for the release it unpacks the native libraries, for both it fills the disk cache.
-        var first = FirstFrame(program, dataDir, extractTo);
-        if (first == null) return null;
-        Console.WriteLine($"{what} ({program}): first start {first:0} ms{(extractTo != null ? " (unpacking the native libraries)" : "")}");
-        var times = new List<double>();
-        for (int i = 0; i < runs; i++)
-        {
-            var t = FirstFrame(program, dataDir, extractTo);
-            if (t == null) return null;
-            times.Add(t.Value);
-        }
-        times.Sort();
-        var median = times[times.Count / 2];
-        Console.WriteLine($"{what}: first frame drawn, median {median:0} ms, best {times[0]:0} ms, worst {times[^1]:0} ms");
-        return median;
     }
 
     private static double? FirstFrame(string program, string dataDir, string? extractTo)
