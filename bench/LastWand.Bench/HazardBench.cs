@@ -169,7 +169,7 @@ public static class HazardBench
                     $"{steps.Skip(from).Take(30).Count(ms => ms > 3.3)} steps over 3.3 ms, slowest {steps.Skip(from).Take(30).Max():F2} ms");
         var sorted = steps.ToArray();
         Array.Sort(sorted);
-        Console.WriteLine($"hazard: worst step {sorted[^1]:F3} ms, median step {sorted[sorted.Length / 2]:F3} ms, {allocated / steps.Count} bytes/frame");
+        Console.WriteLine($"hazard: worst step {sorted[^1]:F3} ms, median step {sorted[sorted.Length / 2]:F3} ms, {allocated / (double)steps.Count:0.0} bytes/frame ({allocated} bytes in all)");
         return 0;
     }
 }

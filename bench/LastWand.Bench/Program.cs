@@ -12,6 +12,7 @@ public static class Program
         ["physics"] = ("300 moving trigger circles among 400 wall boxes: physics steps and ray casts", PhysicsBench.Run),
         ["render"] = ("300 characters and 100 effects drawn by the host's renderer against a bare raylib loop (needs a display)", RenderBench.Run),
         ["render-match"] = ("a live 300-player match frame with the HUD drawn by the host's renderer against a bare raylib loop (needs a display): [FILE.png] [--map NAME]", RenderMatchBench.Run),
+        ["window-frames"] = ("a seeded bot match with its floor hazards drawn in the window, every frame timed from the first to the end screen (needs a display): [SEED]", WindowFramesBench.Run),
         ["pool"] = ("filling the seven effect pools and a mass-kill loop of pooled effects taken and handed back", PoolBench.Run),
         ["path"] = ("path search against the plain reference on every shipped map: [SEED]", PathBench.Run),
         ["content"] = ("painting the art set and synthesising the sounds, all cores against one", Content.ContentCommands.Timing),

@@ -24,7 +24,11 @@ namespace LastWand.Bench;
 /// draws as many textured quads as the renderer drew (world drawables and interface items). Both run in the
 /// same window in alternating blocks with no frame-rate cap. While the scene holds no match yet, the arena of a
 /// shipped map with 300 walking characters, the match camera and the HUD stand in for it.
-/// Prints last: <c>render-match: ratio R (renderer / bare), B bytes/frame</c>. Needs a display (xvfb-run).
+/// A second bare loop fills the same screen area the match frame fills: one window-sized quad of a 1024-px texture
+/// for the floor, then a quad of the same screen size for every other visible sprite and interface item, so
+/// the rasteriser has as many pixels to fill as for the real frame.
+/// Prints last: <c>render-match: ratio R (renderer / bare), F (renderer / bare-fill), B bytes/frame</c>. Needs a
+/// display (xvfb-run).
 /// Options: [FILE.png] saves one frame of the renderer; [--map NAME] picks the stand-in's map.
 /// </summary>
 public static class RenderMatchBench
@@ -53,6 +57,7 @@ public static class RenderMatchBench
         PlatformServices.Create(new DataPaths(data.FullName, data.FullName, data.FullName), log).RegisterIn(world);
         var renderer = new FrameRenderer(log);
         var bareTexture = Raylib.LoadTextureFromImage(Raylib.GenImageChecked(256, 256, 32, 32, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(200, 200, 200, 255)));
+        var floorTexture = Raylib.LoadTextureFromImage(Raylib.GenImageChecked(1024, 1024, 64, 64, new Raylib_cs.Color(120, 160, 110, 255), new Raylib_cs.Color(100, 140, 95, 255)));
         try
         {
             var source = StartMatch(world);
@@ -63,8 +68,10 @@ public static class RenderMatchBench
                 RendererFrame(world, renderer);
             }
             var quads = QuadsLike(world, renderer);
+            var fill = FillLike(world);
             for (int i = 0; i < 60; i++) BareFrame(bareTexture, quads);
-            double rendererMs = 0, bareMs = 0;
+            for (int i = 0; i < 60; i++) FillFrame(floorTexture, bareTexture, fill);
+            double rendererMs = 0, bareMs = 0, fillMs = 0;
             long allocated = 0;
             for (int block = 0; block < BLOCKS; block++)
             {
@@ -82,19 +89,24 @@ public static class RenderMatchBench
                 watch.Restart();
                 for (int i = 0; i < BLOCK_FRAMES; i++) BareFrame(bareTexture, quads);
                 bareMs += watch.Elapsed.TotalMilliseconds;
+                watch.Restart();
+                for (int i = 0; i < BLOCK_FRAMES; i++) FillFrame(floorTexture, bareTexture, fill);
+                fillMs += watch.Elapsed.TotalMilliseconds;
             }
             var frames = BLOCKS * BLOCK_FRAMES;
             var r = rendererMs / frames;
             var b = bareMs / frames;
+            var f = fillMs / frames;
             Console.WriteLine($"render-match: {CountPlayers(world)} players, {renderer.World.LastDrawCount} world drawables and {quads.Count} quads in view, {frames} frames each");
-            Console.WriteLine($"render-match: renderer {r:F3} ms/frame, bare raylib {b:F3} ms/frame, {renderer.Textures.TextureCount} textures");
+            Console.WriteLine($"render-match: renderer {r:F3} ms/frame, bare raylib {b:F3} ms/frame, bare-fill {f:F3} ms/frame ({fill.Count} quads, {FilledShare(fill):0.0} screens of pixels), {renderer.Textures.TextureCount} textures");
             if (shot != null) SaveFrame(world, renderer, shot);
-            Console.WriteLine($"render-match: ratio {r / b:F2} (renderer / bare), {allocated / (double)frames:F0} bytes/frame");
+            Console.WriteLine($"render-match: ratio {r / b:F2} (renderer / bare), {r / f:F2} (renderer / bare-fill), {allocated / (double)frames:F0} bytes/frame");
             return 0;
         }
         finally
         {
             Raylib.UnloadTexture(bareTexture);
+            Raylib.UnloadTexture(floorTexture);
             renderer.Dispose();
             Raylib.CloseWindow();
             try { data.Delete(recursive: true); } catch (IOException) { }
@@ -140,6 +152,63 @@ public static class RenderMatchBench
             Raylib.DrawTexturePro(texture, source, quads[i], new Vector2(quads[i].Width / 2, quads[i].Height / 2), i % 7 * 10f, tint);
         Raylib.EndDrawing();
     }
+
+    // The floor over the whole window, then every other visible sprite and interface item at its screen size.
+    private static void FillFrame(Texture2D floor, Texture2D sprite, List<Rectangle> quads)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 30, 255));
+        var tint = new Raylib_cs.Color(255, 255, 255, 255);
+        Raylib.DrawTexturePro(floor, new Rectangle(0, 0, floor.Width, floor.Height), quads[0], Vector2.Zero, 0f, tint);
+        var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        for (int i = 1; i < quads.Count; i++) Raylib.DrawTexturePro(sprite, source, quads[i], Vector2.Zero, 0f, tint);
+        Raylib.EndDrawing();
+    }
+
+    // The screen rectangles the match frame fills: the window for the floor (its pieces cover it), then the visible
+    // sprites that stand on it (clipped to the window) and the interface items.
+    private static List<Rectangle> FillLike(World world)
+    {
+        var quads = new List<Rectangle> { new(0, 0, WIDTH, HEIGHT) };
+        var camera = RenderSystem.Of(world).MainCamera!;
+        var ppu = HEIGHT / (2f * camera.orthographicSize);
+        var c = camera.Transform.Position;
+        foreach (var r in RenderSystem.Of(world).Renderers)
+        {
+            if (r is not SpriteRenderer { sprite: { } sprite } s || !r.IsVisible || s.sortingOrder == ArenaLayers.FLOOR) continue;
+            var p = s.Transform.Position;
+            var size = sprite.WorldSize * ppu * new Vector2(MathF.Abs(s.Transform.LossyScale.X), MathF.Abs(s.Transform.LossyScale.Y));
+            var left = WIDTH / 2f + (p.X - c.X) * ppu - sprite.Pivot.X * size.X;
+            var top = HEIGHT / 2f - (p.Y - c.Y) * ppu - (1f - sprite.Pivot.Y) * size.Y;
+            var clipped = Clip(left, top, size.X, size.Y);
+            if (clipped is { } q) quads.Add(q);
+        }
+        var ui = new UIRenderList();
+        ui.Build(world);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var item in ui.Items)
+        {
+            item.GetScreenCorners(corners);
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            foreach (var v in corners)
+            {
+                x0 = MathF.Min(x0, v.X);
+                y0 = MathF.Min(y0, v.Y);
+                x1 = MathF.Max(x1, v.X);
+                y1 = MathF.Max(y1, v.Y);
+            }
+            if (Clip(x0, y0, x1 - x0, y1 - y0) is { } q) quads.Add(q);
+        }
+        return quads;
+    }
+
+    private static Rectangle? Clip(float left, float top, float width, float height)
+    {
+        float x0 = Math.Max(0f, left), y0 = Math.Max(0f, top), x1 = Math.Min(WIDTH, left + width), y1 = Math.Min(HEIGHT, top + height);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
+    }
+
+    private static double FilledShare(List<Rectangle> quads) => quads.Sum(q => (double)q.Width * q.Height) / (WIDTH * HEIGHT);
 
     // As many quads as the renderer drew, at the screen places and sizes of the world's visible sprites.
     private static List<Rectangle> QuadsLike(World world, FrameRenderer renderer)

@@ -102,6 +102,8 @@ public sealed class JsonlStatisticsService : IStatisticsService
         try
         {
             DataPaths.EnsureDirectoryFor(FilePath);
+            // A named pipe or a device is no place to keep events in; said as plainly as any other failure.
+            if (FileKind.DescribeIfNotRegular(FilePath) is { } kind) throw new IOException($"it is {kind}, not an ordinary file");
             using var stream = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
             // A run that died mid-write can leave a half line; start on a fresh line so this event stays whole.
             if (stream.Length > 0)
@@ -117,8 +119,8 @@ public sealed class JsonlStatisticsService : IStatisticsService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            if (line.Length == 0) log.Error($"The statistics file {FilePath} could not be created: {e.Message}. Events are logged here instead.");
-            else log.Error($"A statistics event could not be written to {FilePath}: {e.Message}. {Encoding.UTF8.GetString(line).TrimEnd('\n')}");
+            if (line.Length == 0) log.Error($"The statistics file {FilePath} could not be created: {e.Message.TrimEnd('.')}. Events are logged here instead.");
+            else log.Error($"A statistics event could not be written to {FilePath}: {e.Message.TrimEnd('.')}. {Encoding.UTF8.GetString(line).TrimEnd('\n')}");
             return false;
         }
     }

@@ -110,38 +110,6 @@ public sealed partial class VedivEdudizevGameMode
     /// <summary>The floor is safe again: the rivals waiting on the islands walk on.</summary>
     public void OnFloorSafeAgain() => ContinueMoveForRivals();
 
-    /// <summary>Routes every rival to a safe node, 50 per short pause.</summary>
-    public void SetPathToSafeNode() => StartRoutine(SetPathToSafeNodeCoroutine());
-
-    /// <summary>Releases the rivals waiting on safe nodes, 25 per short pause.</summary>
-    public void ContinueMoveForRivals() => StartRoutine(ContinueMoveForRivalsCoroutine());
-
-    public IEnumerator<Wait> SetPathToSafeNodeCoroutine() => VisitRivalsInBatches(SAFE_ROUTING_BATCH, release: false);
-
-    public IEnumerator<Wait> ContinueMoveForRivalsCoroutine() => VisitRivalsInBatches(RELEASE_BATCH, release: true);
-
-    // Both walks spread the crowd over frames: a batch, a short random pause, the next batch, one frame at the end.
-    private IEnumerator<Wait> VisitRivalsInBatches(int batch, bool release)
-    {
-        int inBatch = 0;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var player = players[i];
-            var rivalSI = player.Exists() ? player.GetComponent<RivalSI>() : null;
-            if (rivalSI != null)
-            {
-                if (release) rivalSI.ContinueMove();
-                else rivalSI.CreatePathToSafeNode();
-            }
-            if (++inBatch == batch || i == players.Count - 1)
-            {
-                inBatch = 0;
-                yield return Wait.Seconds(World.Random.Range(BATCH_PAUSE_MIN, BATCH_PAUSE_MAX));
-            }
-        }
-        yield return Wait.Frame;
-    }
-
     /// <summary>Every 7.5 s, <see cref="COPIES_OF_EACH_PICKUP"/> of each pickup at random walkable nodes.</summary>
     public IEnumerator<Wait> SpawnPickupItemsCo()
     {

@@ -168,6 +168,7 @@ public sealed partial class VedivEdudizevGameMode : Behaviour, IFloorHazardListe
         if (burnEffect != null) objectPoolBurningEffects = new(burnEffect, EFFECT_POOL_SIZE, killEffectsHolder);
 
         TakeUpTheFloor();
+        PrepareRivalWalks();
         Platform.Statistics.Progression(ProgressionStatus.Start, GAME_NAME, gameModeSubIndexName, PROGRESS_NAME);
         SpawnPlayers();
         PrepareReplacementReserve();

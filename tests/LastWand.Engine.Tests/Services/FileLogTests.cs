@@ -42,12 +42,20 @@ public class FileLogTests
         Assert.Equal(2, File.ReadAllLines(path).Length);
     }
 
-    [Fact]
-    public void LogThatCannotBeOpenedFallsBackToTheEchoWithOneWarning()
+    [Theory]
+    [InlineData("under a file", "could not be opened")]
+    [InlineData("a folder", "is a folder, not an ordinary file")]
+    [InlineData("a named pipe", "is a named pipe, not an ordinary file")]
+    public void LogThatCannotBeOpenedFallsBackToTheEchoWithOneWarning(string what, string expected)
     {
+        if (what == "a named pipe" && !OperatingSystem.IsLinux()) return;
         using var folder = new TempFolder();
+        var path = what == "under a file" ? folder.Unwritable("lastwand.log") : folder.File("lastwand.log");
+        if (what == "a folder") Directory.CreateDirectory(path);
+        if (what == "a named pipe") using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
         var echo = new StringWriter();
-        using var log = new FileLog(folder.Unwritable("lastwand.log"), echo, TIME);
+        // A named pipe with no reader would hold this open for ever: the test ends at all only if it is refused.
+        using var log = new FileLog(path, echo, TIME);
 
         log.Info("still here");
         log.Info("and here");
@@ -56,6 +64,7 @@ public class FileLogTests
         var lines = echo.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(3, lines.Length);
         Assert.Contains("WARN", lines[0]);
+        Assert.Contains(expected, lines[0]);
         Assert.Contains("standard output only", lines[0]);
         Assert.EndsWith("INFO  still here", lines[1]);
     }

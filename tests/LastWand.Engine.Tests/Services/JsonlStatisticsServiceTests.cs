@@ -69,6 +69,20 @@ public class JsonlStatisticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void AStatisticsFileThatIsANamedPipeIsRefusedPlainlyAndTheEventStillReachesTheLog()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", StatisticsPath)) mkfifo.WaitForExit();
+        var statistics = new JsonlStatisticsService(StatisticsPath, log, time);
+
+        statistics.Initialize();
+        statistics.Progression(ProgressionStatus.Start, "a", "b", "c");
+
+        Assert.True(log.Contains("could not be created: it is a named pipe, not an ordinary file. Events are logged here instead."));
+        Assert.True(log.Contains("it is a named pipe, not an ordinary file. {\"time\""));
+    }
+
+    [Fact]
     public void QueueBeforeInitialisationIsBounded()
     {
         var statistics = new JsonlStatisticsService(StatisticsPath, log, time);

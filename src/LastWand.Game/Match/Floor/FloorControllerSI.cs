@@ -15,7 +15,7 @@ namespace LastWand.Game.Match.Floor;
 /// The overlay fades in over 3 s while the rivals are routed to safe nodes, the floor is deadly for 2 s and the
 /// 3 s fade-out, and deaths in view leave a floor effect (at most 100 per hazard); then the rivals walk on.
 /// </summary>
-public sealed class FloorControllerSI : Behaviour
+public sealed partial class FloorControllerSI : Behaviour
 {
     public const int MAX_FLOOR_FX_LIMIT = 100;
 
@@ -97,6 +97,7 @@ public sealed class FloorControllerSI : Behaviour
     {
         listener = match;
         areVipAbilitiesActivated = vipAbilities;
+        PrepareHazardSteps();
         floorJoystick = floorSwitch;
         if (floorJoystick != null) floorIndex = floorJoystick.currentSectionIndex;
     }
@@ -113,7 +114,7 @@ public sealed class FloorControllerSI : Behaviour
         if (floorJoystick != null && floorJoystick.hasBeenClicked && floorCoroutine == null)
         {
             floorIndex = floorJoystick.currentSectionIndex;
-            floorCoroutine = StartRoutine(FloorIsCoroutine(floorIndex));
+            floorCoroutine = StartHazard(floorIndex);
             floorJoystick.HandBackSelection();
         }
 
@@ -148,62 +149,6 @@ public sealed class FloorControllerSI : Behaviour
         3 => objectPoolAcidBubbleEffects,
         _ => null,
     };
-
-    /// <summary>One hazard of floor kind <paramref name="index"/>.</summary>
-    public IEnumerator<Wait> FloorIsCoroutine(int index)
-    {
-        // The first hazards of a player without the extra abilities explain where to stand.
-        var impressions = HintImpressions();
-        if (impressions <= MAX_HINT_IMPRESSIONS && !areVipAbilitiesActivated)
-        {
-            SoundManager.Instance?.PlayAlertSound();
-            Platform.Settings.SetInt(OPN.VedivEdudizevFloorHintNumberOfImpressions, impressions + 1);
-            Platform.Settings.Save();
-            if (floorMainHint != null) Instantiate(floorMainHint);
-            if (floorArrowHintsSection.Exists()) floorArrowHintsSection!.SetActive(true);
-        }
-
-        if (floorSpriteRenderer.Exists() && (uint)index < (uint)floorTextures.Count) floorSpriteRenderer!.sprite = floorTextures[index];
-        isFloorRunning = true;
-        listener?.OnHazardWarning();
-
-        // The warning: the overlay fades in while the rivals run for the safe islands.
-        if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.enabled = true;
-        var t = 0f;
-        while (t < 1f)
-        {
-            SetOverlayColor(CLEAR, OPAQUE, t);
-            t += World.Clock.DeltaTime / FADE_DURATION;
-            yield return Wait.Frame;
-        }
-
-        isFloorActive = true;
-        listener?.OnFloorTurnedDeadly(index);
-
-        yield return Wait.Seconds(FULL_STRENGTH_DURATION);
-
-        // Still deadly while it fades out.
-        t = 0f;
-        while (t < 1f)
-        {
-            SetOverlayColor(OPAQUE, CLEAR, t);
-            t += World.Clock.DeltaTime / FADE_DURATION;
-            yield return Wait.Frame;
-        }
-
-        isFloorActive = false;
-        isFloorRunning = false;
-        if (floorSpriteRenderer.Exists()) floorSpriteRenderer!.enabled = false;
-        if (floorArrowHintsSection.Exists() && floorArrowHintsSection!.ActiveSelf) floorArrowHintsSection.SetActive(false);
-        listener?.OnFloorSafeAgain();
-        currentFloorFXCount = 0;
-        floorFXPositions.Clear();
-        spawned = 0;
-        stopper = false;
-
-        yield return Wait.Frame;
-        floorCoroutine = null;
-    }
 
     /// <summary>The fade's colour at <paramref name="t"/>: each 8-bit channel interpolated and truncated, then back to 0..1.</summary>
     public static Color FadeColor(Color32 from, Color32 to, float t)

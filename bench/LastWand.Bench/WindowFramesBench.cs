@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using LastWand.Desktop.Graphics;
+using LastWand.Engine.Core;
+using LastWand.Engine.Services;
+using LastWand.Game.Bot;
+using LastWand.Game.Content;
+using LastWand.Game.Content.Arena;
+using LastWand.Game.Content.Scenes;
+using LastWand.Game.Content.Sounds;
+using LastWand.Game.Map;
+using LastWand.Game.Flow;
+using LastWand.Game.Match.Floor;
+using Raylib_cs;
+
+namespace LastWand.Bench;
+
+/// <summary>
+/// "window-frames": how smoothly a match draws in the window. A seeded bot match of the smallest size (the bot
+/// fires the floor hazards itself) is stepped at a fixed 1/60 s and drawn by the host's renderer with no frame-rate
+/// cap; every frame from the match's first to the end screen is timed whole (the step, the drawing and raylib's end
+/// of frame), so pictures uploaded the first time they are drawn show as slow frames. The launch's background work
+/// (the arenas, the sounds) is done first, as it is by the time a player has passed the menus. Prints last
+/// <c>window-frames: N frames, median X ms, p99 Y ms, worst Z ms, K over 33 ms</c>. Needs a display (xvfb-run).
+/// Options: [SEED] (default 1).
+/// </summary>
+public static class WindowFramesBench
+{
+    private const int WIDTH = 1280;
+    private const int HEIGHT = 720;
+    private const float STEP = 1f / 60f;
+    private const double BUDGET_MS = 33.0;
+    private const int MAX_FRAMES = 60 * 60 * 5;
+
+    public static int Run(string[] args)
+    {
+        var seed = args.Length > 0 && int.TryParse(args[0], out var s) ? s : 1;
+        if (!BenchWindow.Open("window-frames", WIDTH, HEIGHT)) return 1;
+        var data = Directory.CreateTempSubdirectory("lastwand-window-frames-");
+        var log = new MemoryLog();
+        var renderer = new FrameRenderer(log);
+        try
+        {
+            GameContent.Prepare(log);
+            // A player reaches a match through the menus, by when the launch's background work is done.
+            foreach (var map in MapLibrary.Shipped.maps) ArenaMaps.ArtOf(map.map);
+            GameSounds.StartMaking(log).Wait();
+            var world = new World(new WorldOptions { Seed = seed, Log = log, Scenes = GameScenes.CreateRegistry(), ScreenWidth = WIDTH, ScreenHeight = HEIGHT });
+            using var scope = world.Enter();
+            var services = PlatformServices.Create(DataPaths.InDirectory(data.FullName), log);
+            services.RegisterIn(world);
+            services.Settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
+            services.Settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
+            HeroBot.Attach(world);
+            world.LoadScene(FlowScenes.GAME);
+
+            var frames = new List<double>(MAX_FRAMES);
+            var clock = new Stopwatch();
+            int hazards = 0;
+            var hazardRunning = false;
+            while (frames.Count < MAX_FRAMES && GameController.State != GameState.End && !world.QuitRequested)
+            {
+                clock.Restart();
+                world.Step(STEP);
+                Raylib.BeginDrawing();
+                renderer.Draw(world, WIDTH, HEIGHT, 1f);
+                Raylib.EndDrawing();
+                frames.Add(clock.Elapsed.TotalMilliseconds);
+                var running = FloorControllerSI.Instance?.isFloorRunning == true;
+                if (running && !hazardRunning) hazards++;
+                hazardRunning = running;
+            }
+            var sorted = frames.ToArray();
+            Array.Sort(sorted);
+            var over = frames.Count(ms => ms > BUDGET_MS);
+            Console.WriteLine($"window-frames: seed {seed}, {hazards} floor hazards, state {GameController.State} after {frames.Count} frames; slowest frames at " +
+                string.Join(", ", frames.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(6).Select(x => $"{x.i} ({x.ms:F0} ms)")));
+            Console.WriteLine($"window-frames: {frames.Count} frames, median {sorted[sorted.Length / 2]:F1} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F1} ms, worst {sorted[^1]:F1} ms, {over} over {BUDGET_MS:0} ms");
+            return 0;
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            try { data.Delete(recursive: true); } catch (IOException) { }
+        }
+    }
+}
