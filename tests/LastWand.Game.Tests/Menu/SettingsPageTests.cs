@@ -35,6 +35,14 @@ public class SettingsPageTests
     }
 
     [Fact]
+    public void ThePageNamesTheGamesVersion()
+    {
+        using var p = new Page();
+        var labels = p.popup.GetComponentsInChildren<LastWand.Engine.UI.Text>().Select(t => t.text);
+        Assert.Contains("LastWand " + GameVersion.Number, labels);
+    }
+
+    [Fact]
     public void TheKeyboardWalksTheTabsAndChangesTheValuesInHand()
     {
         using var p = new Page();

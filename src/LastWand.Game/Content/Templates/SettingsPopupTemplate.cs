@@ -61,6 +61,10 @@ public static class SettingsPopupTemplate
         PopupParts.Label("Keys", frame, "↑ ↓ choose   ← → change   Enter press   Tab next tab", 24, MUTED_INK, CENTRE, new Vector2(340, -440),
             new Vector2(780, 40), TextAnchor.MiddleLeft);
 
+        // Which build this is, for a player reporting a fault.
+        PopupParts.Label("Version", frame, GameVersion.Title, 24, MUTED_INK, CENTRE, new Vector2(-555, 420), new Vector2(300, 40),
+            TextAnchor.MiddleLeft);
+
         PageButton(frame, "PrivacyButton", "privacy", "PRIVACY", new Vector2(-590, -415), Key.P, popup.OnPrivacyPolicyButtonClick);
         PageButton(frame, "TermsButton", "terms", "TERMS", new Vector2(-290, -415), Key.T, popup.OnTermsOfUseButtonClick);
 
