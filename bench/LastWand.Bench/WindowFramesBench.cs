@@ -18,7 +18,8 @@ namespace LastWand.Bench;
 /// "window-frames": how smoothly a match draws in the window. A seeded bot match of the smallest size (the bot
 /// fires the floor hazards itself) is stepped at a fixed 1/60 s and drawn by the host's renderer with no frame-rate
 /// cap; every frame from the match's first to the end screen is timed whole (the step, the drawing and raylib's end
-/// of frame), so pictures uploaded the first time they are drawn show as slow frames. The launch's background work
+/// of frame), so pictures uploaded the first time they are drawn show as slow frames; the slowest frames are listed
+/// with the number of pictures uploaded in each. The launch's background work
 /// (the arenas, the sounds) is done first, as it is by the time a player has passed the menus. Prints last
 /// <c>window-frames: N frames, median X ms, p99 Y ms, worst Z ms, K over 33 ms</c>. Needs a display (xvfb-run).
 /// Options: [SEED] (default 1).
@@ -54,17 +55,20 @@ public static class WindowFramesBench
             world.LoadScene(FlowScenes.GAME);
 
             var frames = new List<double>(MAX_FRAMES);
+            var uploads = new List<int>(MAX_FRAMES);
             var clock = new Stopwatch();
             int hazards = 0;
             var hazardRunning = false;
             while (frames.Count < MAX_FRAMES && GameController.State != GameState.End && !world.QuitRequested)
             {
+                var up0 = renderer.Textures.UploadCount;
                 clock.Restart();
                 world.Step(STEP);
                 Raylib.BeginDrawing();
                 renderer.Draw(world, WIDTH, HEIGHT, 1f);
                 Raylib.EndDrawing();
                 frames.Add(clock.Elapsed.TotalMilliseconds);
+                uploads.Add(renderer.Textures.UploadCount - up0);
                 var running = FloorControllerSI.Instance?.isFloorRunning == true;
                 if (running && !hazardRunning) hazards++;
                 hazardRunning = running;
@@ -73,7 +77,7 @@ public static class WindowFramesBench
             Array.Sort(sorted);
             var over = frames.Count(ms => ms > BUDGET_MS);
             Console.WriteLine($"window-frames: seed {seed}, {hazards} floor hazards, state {GameController.State} after {frames.Count} frames; slowest frames at " +
-                string.Join(", ", frames.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(6).Select(x => $"{x.i} ({x.ms:F0} ms)")));
+                string.Join(", ", frames.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(6).Select(x => $"{x.i} ({x.ms:F0} ms, {uploads[x.i]} uploads)")));
             Console.WriteLine($"window-frames: {frames.Count} frames, median {sorted[sorted.Length / 2]:F1} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F1} ms, worst {sorted[^1]:F1} ms, {over} over {BUDGET_MS:0} ms");
             return 0;
         }
