@@ -52,6 +52,8 @@ public static class WindowFramesBench
             services.Settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
             services.Settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
             HeroBot.Attach(world);
+            // As the host does: a scene's listed pictures are uploaded while it is built, before its first frame.
+            renderer.Follow(world);
             world.LoadScene(FlowScenes.GAME);
 
             var frames = new List<double>(MAX_FRAMES);

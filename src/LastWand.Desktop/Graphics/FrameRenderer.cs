@@ -1,4 +1,5 @@
 using LastWand.Engine.Core;
+using LastWand.Engine.Rendering;
 using LastWand.Engine.Services;
 
 namespace LastWand.Desktop.Graphics;
@@ -25,9 +26,38 @@ public sealed class FrameRenderer : IDisposable
 
     public WorldRenderer World { get; }
 
+    /// <summary>Upload time a frame of play may spend on pictures made ready ahead of their first showing.</summary>
+    private const double AHEAD_BUDGET_MS = 4.0;
+
+    private readonly List<(Sprite Sprite, PictureUse Use)> listed = new();
+
+    /// <summary>
+    /// Takes the pictures <paramref name="world"/> lists ahead of drawing them: those of a scene just built are all
+    /// uploaded then, behind the scene-change cover, before its first frame; those listed during play (the running
+    /// map's hazard rims) are made ready on other cores and uploaded a few at a time between frames.
+    /// </summary>
+    public void Follow(World world)
+    {
+        PicturesAhead.Of(world).Wanted = true;
+        world.SceneLoaded += _ => TakeListed(world, all: true);
+    }
+
+    private void TakeListed(World world, bool all)
+    {
+        var ahead = world.TryGetService<PicturesAhead>();
+        if (ahead != null && ahead.Count > 0)
+        {
+            ahead.TakeAll(listed);
+            foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
+            listed.Clear();
+        }
+        if (Textures.PreparingCount > 0) Textures.UploadPrepared(all, AHEAD_BUDGET_MS);
+    }
+
     /// <summary>Draws inside raylib's drawing block, on a surface of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height, float dpiScale)
     {
+        TakeListed(world, all: false);
         Interface.Prepare(world, height, dpiScale);
         World.Draw(world, width, height, dpiScale, Interface);
         Interface.DrawOverlay();

@@ -71,7 +71,13 @@ public sealed class TextureCache : IDisposable
     public Texture2D GetRepeating(Sprite sprite)
     {
         if (repeating.TryGetValue(sprite.Id, out var texture)) return texture;
-        texture = UploadSingle(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), sprite.Width, sprite.Height, mipmaps: false);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return PlaceRepeating(sprite, TakePrepared(sprite, PictureUse.Repeating) ?? Prepare(sprite, PictureUse.Repeating));
+    }
+
+    private Texture2D PlaceRepeating(Sprite sprite, PreparedPixels prepared)
+    {
+        var texture = UploadTexture(prepared.Pixels, sprite.Width, sprite.Height, levels: 1);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         repeating[sprite.Id] = texture;
         return texture;
@@ -100,9 +106,11 @@ public sealed class TextureCache : IDisposable
         // draws without switching texture; one-off pictures (the arena's wall strips) follow on later pages.
         // Within each, tallest first packs the shelves of a page tighter.
         pending.Sort(CompareForPacking);
-        var prepared = new byte[pending.Count][];
-        Parallel.For(0, pending.Count, i => prepared[i] = Prepare(pending[i], silhouette));
-        for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]));
+        var use = silhouette ? PictureUse.Silhouette : PictureUse.Plain;
+        var prepared = new PreparedPixels?[pending.Count];
+        for (int i = 0; i < pending.Count; i++) prepared[i] = TakePrepared(pending[i], use);
+        Parallel.For(0, pending.Count, i => prepared[i] ??= Prepare(pending[i], use));
+        for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]!));
         pending.Clear();
     }
 
@@ -140,27 +148,37 @@ public sealed class TextureCache : IDisposable
     {
         if (table.TryGet(sprite.Id, out var region)) return region;
         ObjectDisposedException.ThrowIf(disposed, this);
-        region = Place(sprite, Prepare(sprite, silhouette));
+        var use = silhouette ? PictureUse.Silhouette : PictureUse.Plain;
+        region = Place(sprite, TakePrepared(sprite, use) ?? Prepare(sprite, use));
         table.Set(sprite.Id, region);
         return region;
     }
 
     private static bool FitsAtlas(Sprite sprite) => sprite.Width <= MAX_ATLAS_SIDE && sprite.Height <= MAX_ATLAS_SIDE;
 
-    // Pixels ready for the GPU: padded for an atlas page, or as they are for a texture of their own.
-    private static byte[] Prepare(Sprite sprite, bool silhouette)
+    // Pixels ready for the GPU, made on any thread: padded for an atlas page; for a texture of its own, bled into
+    // the see-through pixels with its smaller levels made, and (drawn as painted) its opaque area found.
+    private static PreparedPixels Prepare(Sprite sprite, PictureUse use)
     {
-        if (FitsAtlas(sprite)) return PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette);
-        return silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+        var silhouette = use == PictureUse.Silhouette;
+        if (use == PictureUse.Repeating) return new PreparedPixels(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), 1, false, null);
+        if (FitsAtlas(sprite)) return new PreparedPixels(PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette), 1, false, null);
+        var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+        var coverKnown = !silhouette;
+        var cover = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null;
+        // Larger than every graphics card takes: shrunk on the main thread when uploaded, and its levels made then.
+        if (Math.Max(sprite.Width, sprite.Height) > MAX_TEXTURE_SIDE) return new PreparedPixels(pixels, 1, coverKnown, cover);
+        return new PreparedPixels(MipChain.Build(pixels, sprite.Width, sprite.Height), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover);
     }
 
-    private TextureRegion Place(Sprite sprite, byte[] prepared)
+    private TextureRegion Place(Sprite sprite, PreparedPixels prepared)
     {
-        if (FitsAtlas(sprite)) return PlaceInAtlas(sprite, prepared);
+        if (FitsAtlas(sprite)) return PlaceInAtlas(sprite, prepared.Pixels);
         var region = PlaceAlone(sprite, prepared);
         // A large picture (the arena's floor) is on the graphics card now: what the renderer still asks of its
         // pixels is found first, and the copy in memory goes when it can be painted again.
-        TryGetOpaqueArea(sprite, out _);
+        if (prepared.CoverKnown) opaqueAreas.TryAdd(sprite.Id, prepared.Cover);
+        else TryGetOpaqueArea(sprite, out _);
         sprite.ReleasePixels();
         return region;
     }
@@ -180,16 +198,17 @@ public sealed class TextureCache : IDisposable
         return new TextureRegion(page.Texture, source);
     }
 
-    private TextureRegion PlaceAlone(Sprite sprite, byte[] pixels)
+    private TextureRegion PlaceAlone(Sprite sprite, PreparedPixels prepared)
     {
-        var (width, height) = (sprite.Width, sprite.Height);
+        var (pixels, width, height, levels) = (prepared.Pixels, sprite.Width, sprite.Height, prepared.Levels);
         if (Math.Max(width, height) > MAX_TEXTURE_SIDE)
         {
             // Larger than every graphics card takes: shrunk on the CPU, drawn at the same world size.
             var scale = MAX_TEXTURE_SIDE / (float)Math.Max(width, height);
             (pixels, width, height) = Shrink(pixels, width, height, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+            (pixels, levels) = (MipChain.Build(pixels, width, height), MipChain.LevelCount(width, height));
         }
-        var texture = UploadSingle(pixels, width, height, mipmaps: true);
+        var texture = UploadTexture(pixels, width, height, levels);
         return new TextureRegion(texture, new Rectangle(0, 0, width, height));
     }
 
@@ -207,28 +226,17 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    private unsafe Texture2D UploadSingle(byte[] pixels, int width, int height, bool mipmaps)
+    // Uploads a picture of its own, with its smaller levels laid after it when there are any.
+    private unsafe Texture2D UploadTexture(byte[] pixels, int width, int height, int levels)
     {
         Texture2D texture;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            if (mipmaps)
-            {
-                // Mipmaps made on the CPU and uploaded with the picture: the GPU's own generation is slow on a
-                // software renderer, and this is as fast everywhere.
-                var withLevels = Raylib.ImageCopy(image);
-                Raylib.ImageMipmaps(&withLevels);
-                texture = Raylib.LoadTextureFromImage(withLevels);
-                Raylib.UnloadImage(withLevels);
-            }
-            else
-            {
-                texture = Raylib.LoadTextureFromImage(image);
-            }
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        if (mipmaps)
+        if (levels > 1)
         {
             // Bilinear within the nearest mipmap level, as the atlas pages: smooth when drawn smaller than painted, at
             // half the texel reads of trilinear filtering, which counts for the arena's floor covering the screen.
@@ -239,6 +247,77 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         ownTextures.Add(texture);
         return texture;
+    }
+
+    /// <summary>Pixels ready for the GPU: the picture (and its smaller levels, if <see cref="Levels"/> &gt; 1), and its opaque area when found.</summary>
+    private sealed record PreparedPixels(byte[] Pixels, int Levels, bool CoverKnown, PixelRect? Cover);
+
+    private readonly Dictionary<(int Id, PictureUse Use), Task<PreparedPixels>> preparing = new();
+    private readonly Queue<(Sprite Sprite, PictureUse Use)> preparingOrder = new();
+
+    /// <summary>Pictures being made ready or waiting for their upload.</summary>
+    public int PreparingCount => preparing.Count;
+
+    /// <summary>Whether the sprite is on the graphics card for <paramref name="use"/>.</summary>
+    public bool Has(Sprite sprite, PictureUse use) => use switch
+    {
+        PictureUse.Silhouette => silhouettes.TryGet(sprite.Id, out _),
+        PictureUse.Repeating => repeating.ContainsKey(sprite.Id),
+        _ => regions.TryGet(sprite.Id, out _),
+    };
+
+    /// <summary>
+    /// Starts making the sprite's pixels ready for <paramref name="use"/> on the thread pool (painting them first if
+    /// they are painted when read); <see cref="UploadPrepared"/> uploads them later, and a draw that needs them sooner
+    /// waits for them. Nothing happens for a picture uploaded or on its way already.
+    /// </summary>
+    public void PrepareAhead(Sprite sprite, PictureUse use)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (Has(sprite, use) || preparing.ContainsKey((sprite.Id, use))) return;
+        preparing[(sprite.Id, use)] = Task.Run(() => Prepare(sprite, use));
+        preparingOrder.Enqueue((sprite, use));
+    }
+
+    /// <summary>
+    /// Uploads pictures made ready ahead, in the order they were asked for: with <paramref name="all"/>, every one
+    /// (waiting for those still being made); otherwise those ready, until <paramref name="budgetMilliseconds"/> is
+    /// spent, so a frame of play never stalls on pictures it does not show yet.
+    /// </summary>
+    public void UploadPrepared(bool all, double budgetMilliseconds = 0)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var atlasSprites = new List<Sprite>();
+        while (preparingOrder.Count > 0)
+        {
+            var (sprite, use) = preparingOrder.Peek();
+            if (!preparing.TryGetValue((sprite.Id, use), out var task))
+            {
+                preparingOrder.Dequeue();
+                continue;
+            }
+            if (!all && (!task.IsCompleted || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMilliseconds)) break;
+            preparingOrder.Dequeue();
+            if (all && use != PictureUse.Repeating && FitsAtlas(sprite))
+            {
+                // Packed together below, shared pictures first, as a frame's new pictures are.
+                atlasSprites.Add(sprite);
+                continue;
+            }
+            var prepared = TakePrepared(sprite, use)!;
+            if (use == PictureUse.Repeating) PlaceRepeating(sprite, prepared);
+            else (use == PictureUse.Silhouette ? silhouettes : regions).Set(sprite.Id, Place(sprite, prepared));
+        }
+        if (atlasSprites.Count == 0) return;
+        Prefetch(atlasSprites.FindAll(s => preparing.ContainsKey((s.Id, PictureUse.Plain))), silhouette: false);
+        Prefetch(atlasSprites.FindAll(s => preparing.ContainsKey((s.Id, PictureUse.Silhouette))), silhouette: true);
+    }
+
+    // The pixels made ahead for the sprite, waiting for them if they are still being made; null when none were asked for.
+    private PreparedPixels? TakePrepared(Sprite sprite, PictureUse use)
+    {
+        if (!preparing.Remove((sprite.Id, use), out var task)) return null;
+        return task.GetAwaiter().GetResult();
     }
 
     public void Dispose()
@@ -253,6 +332,8 @@ public sealed class TextureCache : IDisposable
         silhouettes.Clear();
         repeating.Clear();
         opaqueAreas.Clear();
+        preparing.Clear();
+        preparingOrder.Clear();
     }
 
     /// <summary>Regions by sprite id: ids are small increasing numbers, so a growing array beats hashing on every draw.</summary>

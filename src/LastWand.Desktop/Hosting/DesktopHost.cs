@@ -56,6 +56,8 @@ public sealed class DesktopHost
         RaylibLog.RouteTo(log);
         using var signals = new QuitSignals();
         var renderer = new FrameRenderer(log);
+        // Every scene built from now on has the pictures it lists uploaded before its first frame.
+        renderer.Follow(world);
         renderer.Textures.OpenFirstPage();
         renderer.Textures.DeferMipmaps = true;
         var audio = RaylibAudio.Open(log);

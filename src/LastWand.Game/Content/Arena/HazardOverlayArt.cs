@@ -34,9 +34,10 @@ public static class HazardOverlayArt
     /// <summary>
     /// The rim picture of floor kind <paramref name="kind"/> for a grid of <paramref name="width"/> × <paramref name="height"/>
     /// nodes whose safe nodes are <paramref name="isSafe"/> (flat index x + width × y). Its pivot is the outer corner of
-    /// node (0, 0), half a node below and left of the origin.
+    /// node (0, 0), half a node below and left of the origin. With <paramref name="ahead"/> false it is painted when its
+    /// pixels are first read; by default when the game's pictures are.
     /// </summary>
-    public static Sprite Paint(int kind, int width, int height, Func<int, int, bool> isSafe)
+    public static Sprite Paint(int kind, int width, int height, Func<int, int, bool> isSafe, bool? ahead = null)
     {
         var (glow, rim, shadow) = KINDS[Math.Clamp(kind, 0, KINDS.Length - 1)];
         var w = Math.Max(1, width) * PIXELS_PER_NODE;
@@ -60,7 +61,7 @@ public static class HazardOverlayArt
                 using var inset = Inset(islands);
                 if (inset != null) canvas.DrawPath(inset, inner);
             }
-        }, ahead: PaintSchedule.Ahead);
+        }, ahead: ahead ?? PaintSchedule.Ahead);
     }
 
     // The outline of every safe island, corners rounded a little so the rim reads as a drawn edge, not a grid.

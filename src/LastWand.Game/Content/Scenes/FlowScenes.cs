@@ -3,6 +3,7 @@ using LastWand.Engine.Core;
 using LastWand.Engine.Flow;
 using LastWand.Engine.Mathematics;
 using LastWand.Engine.Rendering;
+using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Templates;
 using LastWand.Game.Content.Templates.Match;
 using LastWand.Game.Flow;
@@ -77,6 +78,7 @@ public static class FlowScenes
             p.settingsPopup = SettingsPopupTemplate.Create;
             p.tutorialPopup = TutorialPopupTemplate.Create;
         });
+        MatchPictures.ListArt(PicturesAhead.Of(world));
     }
 
     private static void Camera(Color background)

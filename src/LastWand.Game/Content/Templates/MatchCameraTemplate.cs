@@ -23,6 +23,9 @@ public static class MatchCameraTemplate
 
     private static readonly Lazy<Sprite> GRADIENT = new(PaintGradient, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>The night backdrop behind the arena, shared by every match camera.</summary>
+    public static Sprite Gradient => GRADIENT.Value;
+
     public static GameObject Create()
     {
         var root = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG };

@@ -121,11 +121,17 @@ public sealed class HazardOverlay : Behaviour
         var solid = SolidNodes(grid);
         bool IsDeadly(int x, int y) => !grid.gridCells[x + width * y].isSafeNode && !solid[x + width * y];
 
+        // A window makes the rims and the floor pictures ready on its other cores now, long before the first hazard
+        // shows them; the rims are painted there too, rather than in this frame.
+        var ahead = PicturesAhead.Of(World);
         if (controller != null)
         {
+            var rims = Rims(grid, paintNow: !ahead.Wanted);
             controller.floorTextures.Clear();
-            controller.floorTextures.AddRange(Rims(grid));
+            controller.floorTextures.AddRange(rims);
+            ahead.AddRange(rims);
         }
+        ahead.AddRange(surfaceTiles, PictureUse.Repeating);
         var half = GridSystem.NODE_SPACING / 2f;
         Transform.Position = new Vector3(-half, -half, 0f);
 
@@ -153,17 +159,19 @@ public sealed class HazardOverlay : Behaviour
     // share one set, painted once; a map being edited in place is painted afresh.
     private static readonly ConditionalWeakTable<MapDataSO, Sprite[]> RIMS_BY_MAP = new();
 
-    private static Sprite[] Rims(GridSystem grid) =>
-        grid.currentMapDataSO is { } map && !grid.isMapBuildingActive ? RIMS_BY_MAP.GetValue(map, _ => PaintRims(grid)) : PaintRims(grid);
+    private static Sprite[] Rims(GridSystem grid, bool paintNow) =>
+        grid.currentMapDataSO is { } map && !grid.isMapBuildingActive ? RIMS_BY_MAP.GetValue(map, _ => PaintRims(grid, paintNow)) : PaintRims(grid, paintNow);
 
-    // The four rim pictures are painted side by side: the opening countdown should not wait for them in turn.
-    private static Sprite[] PaintRims(GridSystem grid)
+    // The four rim pictures are painted side by side: the opening countdown should not wait for them in turn. Left
+    // unpainted (<paramref name="paintNow"/> false), each paints itself when its pixels are first read.
+    private static Sprite[] PaintRims(GridSystem grid, bool paintNow)
     {
         int width = grid.WIDTH, height = grid.HEIGHT;
         var safe = new bool[width * height];
         for (int i = 0; i < safe.Length; i++) safe[i] = grid.gridCells[i].isSafeNode;
         var rims = new Sprite[HazardOverlayArt.KindCount];
-        Parallel.For(0, rims.Length, k => rims[k] = HazardOverlayArt.Paint(k, width, height, (x, y) => safe[x + width * y]));
+        if (paintNow) Parallel.For(0, rims.Length, k => rims[k] = HazardOverlayArt.Paint(k, width, height, (x, y) => safe[x + width * y]));
+        else for (int k = 0; k < rims.Length; k++) rims[k] = HazardOverlayArt.Paint(k, width, height, (x, y) => safe[x + width * y], ahead: false);
         return rims;
     }
 

@@ -1,0 +1,64 @@
+using LastWand.Engine.Core;
+
+namespace LastWand.Engine.Rendering;
+
+/// <summary>How a host will draw a picture, which decides how it is made ready.</summary>
+public enum PictureUse
+{
+    /// <summary>Drawn as it is painted (sprites, particles, interface images).</summary>
+    Plain,
+
+    /// <summary>Its shape in white, for hit flashes.</summary>
+    Silhouette,
+
+    /// <summary>Repeated along a line (line textures).</summary>
+    Repeating,
+}
+
+/// <summary>
+/// The pictures a world will draw soon, told to its host ahead of time: a scene lists what it can show while it is
+/// built, so a window uploads them behind the scene-change cover rather than in the frame that first shows one.
+/// Only a host that draws asks for them (<see cref="Wanted"/>); with none, listing costs nothing and keeps nothing.
+/// </summary>
+public sealed class PicturesAhead
+{
+    private readonly List<(Sprite Sprite, PictureUse Use)> pending = new();
+
+    private PicturesAhead()
+    {
+    }
+
+    /// <summary>The list of <paramref name="world"/>, made on first use; it outlives scene loads.</summary>
+    public static PicturesAhead Of(World world)
+    {
+        var ahead = world.TryGetService<PicturesAhead>();
+        if (ahead != null) return ahead;
+        ahead = new PicturesAhead();
+        world.SetService(ahead);
+        return ahead;
+    }
+
+    /// <summary>Set by a host that draws; until then <see cref="Add"/> ignores what it is given.</summary>
+    public bool Wanted { get; set; }
+
+    /// <summary>Pictures listed and not yet taken by the host.</summary>
+    public int Count => pending.Count;
+
+    public void Add(Sprite? sprite, PictureUse use = PictureUse.Plain)
+    {
+        if (Wanted && sprite != null) pending.Add((sprite, use));
+    }
+
+    public void AddRange(IEnumerable<Sprite> sprites, PictureUse use = PictureUse.Plain)
+    {
+        if (!Wanted) return;
+        foreach (var sprite in sprites) pending.Add((sprite, use));
+    }
+
+    /// <summary>Moves every listed picture into <paramref name="into"/>, in the order listed.</summary>
+    public void TakeAll(List<(Sprite Sprite, PictureUse Use)> into)
+    {
+        into.AddRange(pending);
+        pending.Clear();
+    }
+}

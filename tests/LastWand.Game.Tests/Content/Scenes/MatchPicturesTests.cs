@@ -1,0 +1,79 @@
+using LastWand.Engine.Rendering;
+using LastWand.Engine.UI;
+using LastWand.Game.Bot;
+using LastWand.Game.Content;
+using LastWand.Game.Content.Scenes;
+using LastWand.Game.Flow;
+using LastWand.Game.Tests.Fakes;
+using Xunit;
+
+namespace LastWand.Game.Tests.Content.Scenes;
+
+/// <summary>The pictures a match lists ahead for the window cover everything it goes on to draw.</summary>
+public sealed class MatchPicturesTests
+{
+    [Fact]
+    public void EveryPictureABotMatchDrawsWasListedAheadBeforeItsFirstFrame()
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
+        settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
+        using var t = new GameTestWorld(GameScenes.CreateRegistry(), settings, seed: 1);
+        var ahead = PicturesAhead.Of(t.World);
+        ahead.Wanted = true;
+        HeroBot.Attach(t.World);
+        t.World.LoadScene(FlowScenes.GAME);
+
+        var listed = new HashSet<(int, PictureUse)>();
+        var taken = new List<(Sprite Sprite, PictureUse Use)>();
+        var missing = new SortedSet<string>();
+        void TakeListed()
+        {
+            ahead.TakeAll(taken);
+            foreach (var (sprite, use) in taken) listed.Add((sprite.Id, use));
+            taken.Clear();
+        }
+        void Check(Sprite? sprite, PictureUse use)
+        {
+            if (sprite != null && !listed.Contains((sprite.Id, use))) missing.Add($"{sprite.Name} ({use})");
+        }
+
+        TakeListed();
+        var hazardSeen = false;
+        for (int frame = 0; frame < 60 * 90 && GameController.State != GameState.End; frame++)
+        {
+            t.Host.Step(1);
+            // A window takes what was listed during the frame before drawing it.
+            TakeListed();
+            hazardSeen |= Game.Match.Floor.FloorControllerSI.Instance?.isFloorRunning == true;
+            foreach (var renderer in RenderSystem.Of(t.World).Renderers)
+            {
+                if (!renderer.IsVisible) continue;
+                switch (renderer)
+                {
+                    case SpriteRenderer s:
+                        Check(s.sprite, PictureUse.Plain);
+                        if (s.FlashAmount > 0f) Check(s.sprite, PictureUse.Silhouette);
+                        break;
+                    case ParticleEmitter p:
+                        Check(p.sprite, PictureUse.Plain);
+                        break;
+                    case LineRenderer l:
+                        Check(l.material?.mainTexture, PictureUse.Repeating);
+                        break;
+                }
+            }
+            if (frame % 10 != 0) continue;
+            foreach (var go in t.World.Objects)
+            {
+                if (!go.ActiveInHierarchy) continue;
+                foreach (var component in go.Components)
+                    if (component is Image { IsActiveAndEnabled: true } image) Check(image.sprite, PictureUse.Plain);
+            }
+        }
+
+        Assert.True(hazardSeen, "the match ended before a floor hazard fired");
+        Assert.Equal(GameState.End, GameController.State);
+        Assert.True(missing.Count == 0, "drawn without being listed ahead: " + string.Join(", ", missing));
+    }
+}
