@@ -281,13 +281,15 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Uploads pictures made ready ahead, in the order they were asked for: with <paramref name="all"/>, every one
-    /// (waiting for those still being made); otherwise those ready, until <paramref name="budgetMilliseconds"/> is
-    /// spent, so a frame of play never stalls on pictures it does not show yet.
+    /// (waiting for those still being made), and the atlas pages' mipmaps are built too; otherwise those ready, the
+    /// pictures of their own until <paramref name="budgetMilliseconds"/> is spent, so a frame of play never stalls on
+    /// pictures it does not show yet. Small pictures go into the atlas together, since each page that gains any
+    /// rebuilds its mipmaps once in the frame.
     /// </summary>
     public void UploadPrepared(bool all, double budgetMilliseconds = 0)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var atlasSprites = new List<Sprite>();
+        atlasBatch.Clear();
         while (preparingOrder.Count > 0)
         {
             var (sprite, use) = preparingOrder.Peek();
@@ -296,22 +298,37 @@ public sealed class TextureCache : IDisposable
                 preparingOrder.Dequeue();
                 continue;
             }
-            if (!all && (!task.IsCompleted || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMilliseconds)) break;
+            var toAtlas = use != PictureUse.Repeating && FitsAtlas(sprite);
+            if (!all && !task.IsCompleted) break;
+            if (!all && !toAtlas && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMilliseconds) break;
             preparingOrder.Dequeue();
-            if (all && use != PictureUse.Repeating && FitsAtlas(sprite))
+            if (toAtlas)
             {
                 // Packed together below, shared pictures first, as a frame's new pictures are.
-                atlasSprites.Add(sprite);
+                atlasBatch.Add((sprite, use));
                 continue;
             }
             var prepared = TakePrepared(sprite, use)!;
             if (use == PictureUse.Repeating) PlaceRepeating(sprite, prepared);
             else (use == PictureUse.Silhouette ? silhouettes : regions).Set(sprite.Id, Place(sprite, prepared));
         }
-        if (atlasSprites.Count == 0) return;
-        Prefetch(atlasSprites.FindAll(s => preparing.ContainsKey((s.Id, PictureUse.Plain))), silhouette: false);
-        Prefetch(atlasSprites.FindAll(s => preparing.ContainsKey((s.Id, PictureUse.Silhouette))), silhouette: true);
+        if (atlasBatch.Count > 0)
+        {
+            foreach (var use in new[] { PictureUse.Plain, PictureUse.Silhouette })
+            {
+                batchSprites.Clear();
+                foreach (var (sprite, u) in atlasBatch)
+                    if (u == use && preparing.ContainsKey((sprite.Id, use))) batchSprites.Add(sprite);
+                if (batchSprites.Count > 0) Prefetch(batchSprites, silhouette: use == PictureUse.Silhouette);
+            }
+            atlasBatch.Clear();
+        }
+        // Behind the cover, the pages' mipmaps too, so the scene's first frame has nothing left to build.
+        if (all) FinishUploads();
     }
+
+    private readonly List<(Sprite Sprite, PictureUse Use)> atlasBatch = new();
+    private readonly List<Sprite> batchSprites = new();
 
     // The pixels made ahead for the sprite, waiting for them if they are still being made; null when none were asked for.
     private PreparedPixels? TakePrepared(Sprite sprite, PictureUse use)

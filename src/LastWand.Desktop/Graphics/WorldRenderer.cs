@@ -46,8 +46,8 @@ public sealed class WorldRenderer
         }
         Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
         var items = queue.Build(world);
-        ResolveTextures(items);
         var view = new ScreenProjection(camera, width, height);
+        ResolveTextures(items, view);
         FindCovers(items, view);
         blend = BlendMode.Alpha;
         int drawn = 0;
@@ -76,15 +76,18 @@ public sealed class WorldRenderer
     private static bool DrawsBefore(InterfaceRenderer.CanvasGroupRange group, in DrawItem item) =>
         group.SortingOrder < item.SortingOrder || (group.SortingOrder == item.SortingOrder && group.Depth > item.Depth);
 
-    // Uploads every sprite of the frame before drawing, so atlas mipmaps are complete for the first frame a sprite shows in.
-    private void ResolveTextures(ReadOnlySpan<DrawItem> items)
+    // Uploads every sprite the frame shows before drawing, so atlas mipmaps are complete for the first frame a sprite
+    // shows in. A sprite not uploaded yet that lies off the screen waits: it is on its way (listed ahead) or uploaded
+    // the first frame it comes into view, and the frame that places a whole arena pays only for what it shows.
+    private void ResolveTextures(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
     {
         if (resolved.Length < items.Length) resolved = new TextureRegion[Math.Max(items.Length, resolved.Length * 2)];
-        PrefetchNew(items);
+        PrefetchNew(items, view);
         for (int i = 0; i < items.Length; i++)
         {
             resolved[i] = items[i].Renderer switch
             {
+                SpriteRenderer s when !textures.Has(s.sprite!) && !OnScreen(s, view) => default,
                 SpriteRenderer s => textures.Get(s.sprite!),
                 ParticleEmitter p => textures.Get(p.sprite ?? DefaultSprites.SoftDot),
                 _ => default,
@@ -97,7 +100,7 @@ public sealed class WorldRenderer
     private readonly List<Sprite> newSprites = new();
     private readonly List<Sprite> newSilhouettes = new();
 
-    private void PrefetchNew(ReadOnlySpan<DrawItem> items)
+    private void PrefetchNew(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
     {
         newSprites.Clear();
         newSilhouettes.Clear();
@@ -105,6 +108,8 @@ public sealed class WorldRenderer
         {
             switch (items[i].Renderer)
             {
+                case SpriteRenderer s when !textures.Has(s.sprite!) && !OnScreen(s, view):
+                    break;
                 case SpriteRenderer s:
                     if (!textures.Has(s.sprite!)) newSprites.Add(s.sprite!);
                     if (s.FlashAmount > 0f && !textures.HasSilhouette(s.sprite!)) newSilhouettes.Add(s.sprite!);
@@ -127,7 +132,8 @@ public sealed class WorldRenderer
         for (int i = 0; i < items.Length; i++)
         {
             if (items[i].Renderer is not SpriteRenderer { sprite: { } sprite } r) continue;
-            if (!textures.TryGetOpaqueArea(sprite, out var area)) continue;
+            // One not uploaded is off the screen this frame (see ResolveTextures), and hides nothing there.
+            if (!textures.Has(sprite) || !textures.TryGetOpaqueArea(sprite, out var area)) continue;
             if (r.TintColor.a < 1f || r.FlashAmount > 0f || r.BlendMode != BlendMode.Alpha) continue;
             var m = r.Transform.LocalToWorld;
             if (m.M12 != 0f || m.M21 != 0f || m.M11 <= 0f || m.M22 <= 0f) continue;
@@ -149,8 +155,21 @@ public sealed class WorldRenderer
         }
     }
 
+    // The same test DrawSprite culls by: whether the sprite, turned any way round its pivot, can touch the screen.
+    private static bool OnScreen(SpriteRenderer r, in ScreenProjection view)
+    {
+        var m = r.Transform.LocalToWorld;
+        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        if (sx < 1e-6f || sy < 1e-6f) return false;
+        var size = r.sprite!.WorldSize;
+        return view.Touches(view.ToScreen(m.M41, m.M42), (size.X * sx + size.Y * sy) * view.PixelsPerUnit);
+    }
+
     private bool DrawSprite(SpriteRenderer r, TextureRegion region, in ScreenProjection view, int order)
     {
+        // Left off the screen by ResolveTextures, not uploaded yet.
+        if (region.TextureId == 0) return false;
         var sprite = r.sprite!;
         var m = r.Transform.LocalToWorld;
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
