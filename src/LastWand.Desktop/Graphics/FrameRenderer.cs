@@ -38,19 +38,24 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public void Follow(World world)
     {
-        PicturesAhead.Of(world).Wanted = true;
+        var ahead = PicturesAhead.Of(world);
+        ahead.Wanted = true;
+        // Started as soon as listed: a match's arena is made ready on the other cores while the rest of it is set up.
+        ahead.Listed += () => StartListed(ahead);
         world.SceneLoaded += _ => TakeListed(world, all: true);
+    }
+
+    private void StartListed(PicturesAhead ahead)
+    {
+        if (ahead.Count == 0) return;
+        ahead.TakeAll(listed);
+        foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
+        listed.Clear();
     }
 
     private void TakeListed(World world, bool all)
     {
-        var ahead = world.TryGetService<PicturesAhead>();
-        if (ahead != null && ahead.Count > 0)
-        {
-            ahead.TakeAll(listed);
-            foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
-            listed.Clear();
-        }
+        if (world.TryGetService<PicturesAhead>() is { } ahead) StartListed(ahead);
         if (Textures.PreparingCount > 0) Textures.UploadPrepared(all, AHEAD_BUDGET_MS);
     }
 

@@ -44,15 +44,21 @@ public sealed class PicturesAhead
     /// <summary>Pictures listed and not yet taken by the host.</summary>
     public int Count => pending.Count;
 
+    /// <summary>Raised after pictures are listed, so a host can start making them ready while the frame goes on.</summary>
+    public event Action? Listed;
+
     public void Add(Sprite? sprite, PictureUse use = PictureUse.Plain)
     {
-        if (Wanted && sprite != null) pending.Add((sprite, use));
+        if (!Wanted || sprite == null) return;
+        pending.Add((sprite, use));
+        Listed?.Invoke();
     }
 
     public void AddRange(IEnumerable<Sprite> sprites, PictureUse use = PictureUse.Plain)
     {
         if (!Wanted) return;
         foreach (var sprite in sprites) pending.Add((sprite, use));
+        Listed?.Invoke();
     }
 
     /// <summary>Moves every listed picture into <paramref name="into"/>, in the order listed.</summary>

@@ -21,7 +21,7 @@ public static class ArenaView
         var root = new GameObject(ROOT_NAME, mapRoot.Transform);
         // Listed for a window, which makes them ready while the match sets up rather than in its first frame.
         var ahead = PicturesAhead.Of(mapRoot.World);
-        foreach (var piece in art.Floor.Concat(art.Islands).Concat(art.Walls)) ahead.Add(piece.Sprite);
+        ahead.AddRange(art.Floor.Concat(art.Islands).Concat(art.Walls).Select(piece => piece.Sprite));
         var floor = Group(root, "Floor");
         for (int i = 0; i < art.Floor.Count; i++) Picture(floor, $"Floor {i + 1}", art.Floor[i], ArenaLayers.FLOOR, standing: false);
         var islands = Group(root, "Safe Islands");
