@@ -19,13 +19,26 @@ public static class MipChain
         return levels;
     }
 
-    /// <summary>The levels of <paramref name="rgba"/>, the full size first; each pixel of a level averages the 2 × 2 pixels above it.</summary>
-    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>Bytes the levels of a picture of <paramref name="width"/> × <paramref name="height"/> take.</summary>
+    public static int ByteCount(int width, int height)
     {
         long total = 0;
         for (int w = width, h = height, l = LevelCount(width, height); l > 0; l--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += (long)w * h * 4;
-        var result = GC.AllocateUninitializedArray<byte>(checked((int)total));
+        return checked((int)total);
+    }
+
+    /// <summary>The levels of <paramref name="rgba"/>, the full size first; each pixel of a level averages the 2 × 2 pixels above it.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var result = GC.AllocateUninitializedArray<byte>(ByteCount(width, height));
+        Build(rgba, width, height, result);
+        return result;
+    }
+
+    /// <summary>Writes the levels into <paramref name="result"/>, which holds <see cref="ByteCount"/> bytes.</summary>
+    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> result)
+    {
         rgba.CopyTo(result);
         int from = 0, fw = width, fh = height, to = width * height * 4;
         while (fw > 1 || fh > 1)
@@ -48,6 +61,5 @@ public static class MipChain
             to += tw * th * 4;
             (fw, fh) = (tw, th);
         }
-        return result;
     }
 }

@@ -168,7 +168,9 @@ public sealed class TextureCache : IDisposable
         var cover = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null;
         // Larger than every graphics card takes: shrunk on the main thread when uploaded, and its levels made then.
         if (Math.Max(sprite.Width, sprite.Height) > MAX_TEXTURE_SIDE) return new PreparedPixels(pixels, 1, coverKnown, cover);
-        return new PreparedPixels(MipChain.Build(pixels, sprite.Width, sprite.Height), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover);
+        var chain = new NativePixels(MipChain.ByteCount(sprite.Width, sprite.Height));
+        MipChain.Build(pixels, sprite.Width, sprite.Height, chain.Span);
+        return new PreparedPixels(Array.Empty<byte>(), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover, chain);
     }
 
     private TextureRegion Place(Sprite sprite, PreparedPixels prepared)
@@ -198,9 +200,20 @@ public sealed class TextureCache : IDisposable
         return new TextureRegion(page.Texture, source);
     }
 
-    private TextureRegion PlaceAlone(Sprite sprite, PreparedPixels prepared)
+    private unsafe TextureRegion PlaceAlone(Sprite sprite, PreparedPixels prepared)
     {
         var (pixels, width, height, levels) = (prepared.Pixels, sprite.Width, sprite.Height, prepared.Levels);
+        if (prepared.Chain is { } chain)
+        {
+            try
+            {
+                return new TextureRegion(UploadTexture(chain.Pointer, width, height, levels), new Rectangle(0, 0, width, height));
+            }
+            finally
+            {
+                chain.Dispose();
+            }
+        }
         if (Math.Max(width, height) > MAX_TEXTURE_SIDE)
         {
             // Larger than every graphics card takes: shrunk on the CPU, drawn at the same world size.
@@ -229,12 +242,13 @@ public sealed class TextureCache : IDisposable
     // Uploads a picture of its own, with its smaller levels laid after it when there are any.
     private unsafe Texture2D UploadTexture(byte[] pixels, int width, int height, int levels)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        fixed (byte* data = pixels) return UploadTexture(data, width, height, levels);
+    }
+
+    private unsafe Texture2D UploadTexture(byte* data, int width, int height, int levels)
+    {
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         if (levels > 1)
         {
@@ -250,7 +264,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Pixels ready for the GPU: the picture (and its smaller levels, if <see cref="Levels"/> &gt; 1), and its opaque area when found.</summary>
-    private sealed record PreparedPixels(byte[] Pixels, int Levels, bool CoverKnown, PixelRect? Cover);
+    private sealed record PreparedPixels(byte[] Pixels, int Levels, bool CoverKnown, PixelRect? Cover, NativePixels? Chain = null);
 
     private readonly Dictionary<(int Id, PictureUse Use), Task<PreparedPixels>> preparing = new();
     private readonly Queue<(Sprite Sprite, PictureUse Use)> preparingOrder = new();
@@ -349,6 +363,8 @@ public sealed class TextureCache : IDisposable
         silhouettes.Clear();
         repeating.Clear();
         opaqueAreas.Clear();
+        // Pixels made ready and never uploaded are freed once made.
+        foreach (var task in preparing.Values) task.ContinueWith(static t => t.Result.Chain?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         preparing.Clear();
         preparingOrder.Clear();
     }
