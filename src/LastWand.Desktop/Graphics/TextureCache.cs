@@ -108,7 +108,8 @@ public sealed class TextureCache : IDisposable
         pending.Sort(CompareForPacking);
         var use = silhouette ? PictureUse.Silhouette : PictureUse.Plain;
         var prepared = new PreparedPixels?[pending.Count];
-        for (int i = 0; i < pending.Count; i++) prepared[i] = TakePrepared(pending[i], use);
+        // Those still waiting for their turn are made in the parallel pass with the rest.
+        for (int i = 0; i < pending.Count; i++) prepared[i] = TakePrepared(pending[i], use, makeNow: false);
         Parallel.For(0, pending.Count, i => prepared[i] ??= Prepare(pending[i], use));
         for (int i = 0; i < pending.Count; i++) table.Set(pending[i].Id, Place(pending[i], prepared[i]!));
         pending.Clear();
@@ -266,7 +267,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pixels ready for the GPU: the picture (and its smaller levels, if <see cref="Levels"/> &gt; 1), and its opaque area when found.</summary>
     private sealed record PreparedPixels(byte[] Pixels, int Levels, bool CoverKnown, PixelRect? Cover, NativePixels? Chain = null);
 
-    private readonly Dictionary<(int Id, PictureUse Use), Task<PreparedPixels>> preparing = new();
+    private readonly Dictionary<(int Id, PictureUse Use), Task<PreparedPixels?>> preparing = new();
     private readonly Queue<(Sprite Sprite, PictureUse Use)> preparingOrder = new();
 
     /// <summary>Pictures being made ready or waiting for their upload.</summary>
@@ -289,8 +290,45 @@ public sealed class TextureCache : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (Has(sprite, use) || preparing.ContainsKey((sprite.Id, use))) return;
-        preparing[(sprite.Id, use)] = Task.Run(() => Prepare(sprite, use));
+        if (FitsAtlas(sprite))
+        {
+            preparing[(sprite.Id, use)] = Task.Run<PreparedPixels?>(() => Prepare(sprite, use));
+        }
+        else
+        {
+            var claim = new Claim();
+            claims[(sprite.Id, use)] = claim;
+            preparing[(sprite.Id, use)] = Task.Run(() => PrepareLarge(sprite, use, claim));
+        }
         preparingOrder.Enqueue((sprite, use));
+    }
+
+    /// <summary>Taken once, by the worker that makes a large picture ready or by a draw that needs it before its turn.</summary>
+    private sealed class Claim
+    {
+        private int taken;
+
+        public bool Take() => Interlocked.Exchange(ref taken, 1) == 0;
+    }
+
+    private readonly Dictionary<(int Id, PictureUse Use), Claim> claims = new();
+
+    // A large picture readied ahead takes several copies of itself while it is made (painted, bled, its levels): made
+    // two at a time, a map's worth of them never holds all those copies at once.
+    private static readonly SemaphoreSlim LARGE_AT_ONCE = new(2);
+
+    // Null when a draw took the picture first and made it itself.
+    private static async Task<PreparedPixels?> PrepareLarge(Sprite sprite, PictureUse use, Claim claim)
+    {
+        await LARGE_AT_ONCE.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return claim.Take() ? Prepare(sprite, use) : null;
+        }
+        finally
+        {
+            LARGE_AT_ONCE.Release();
+        }
     }
 
     /// <summary>
@@ -345,10 +383,13 @@ public sealed class TextureCache : IDisposable
     private readonly List<Sprite> batchSprites = new();
 
     // The pixels made ahead for the sprite, waiting for them if they are still being made; null when none were asked for.
-    private PreparedPixels? TakePrepared(Sprite sprite, PictureUse use)
+    // A large one still waiting for its turn is taken from its worker: made now, or left to the caller (null) when
+    // not <paramref name="makeNow"/>.
+    private PreparedPixels? TakePrepared(Sprite sprite, PictureUse use, bool makeNow = true)
     {
         if (!preparing.Remove((sprite.Id, use), out var task)) return null;
-        return task.GetAwaiter().GetResult();
+        if (claims.Remove((sprite.Id, use), out var claim) && !task.IsCompleted && claim.Take()) return makeNow ? Prepare(sprite, use) : null;
+        return task.GetAwaiter().GetResult() ?? (makeNow ? Prepare(sprite, use) : null);
     }
 
     public void Dispose()
@@ -364,8 +405,9 @@ public sealed class TextureCache : IDisposable
         repeating.Clear();
         opaqueAreas.Clear();
         // Pixels made ready and never uploaded are freed once made.
-        foreach (var task in preparing.Values) task.ContinueWith(static t => t.Result.Chain?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        foreach (var task in preparing.Values) task.ContinueWith(static t => t.Result?.Chain?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         preparing.Clear();
+        claims.Clear();
         preparingOrder.Clear();
     }
 
