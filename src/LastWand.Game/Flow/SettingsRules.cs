@@ -171,7 +171,10 @@ public static class SettingsRules
     }
 
     /// <summary>A volume read for use: the stored value held to 0–1, a value that is not a number as full volume.</summary>
-    public static float Volume(ISettingsStore settings, string key) => Unit(settings.GetFloat(key, 1f), 1f);
+    public static float Volume(ISettingsStore settings, string key) => VolumeLevel(settings.GetFloat(key, 1f));
+
+    /// <summary>A volume held to 0–1; a value that is not a number is full volume.</summary>
+    public static float VolumeLevel(float value) => Unit(value, 1f);
 
     /// <summary>The interface scale, within its range.</summary>
     public static float UiScale(ISettingsStore settings)

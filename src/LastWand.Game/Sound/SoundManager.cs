@@ -90,30 +90,31 @@ public sealed class SoundManager : Behaviour
     public void ChangeMasterVolume(float value)
     {
         // A value that is not a number never reaches the device or the file.
-        value = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        value = SettingsRules.VolumeLevel(value);
         World.Audio.Volume = value;
-        var settings = Platform.Settings;
-        settings.SetFloat(OPN.SoundManagerVolumeValue, value);
-        settings.Save();
+        SaveLevel(OPN.SoundManagerVolumeValue, value);
     }
 
     /// <summary>The music's share of the master volume: applied, stored and saved.</summary>
     public void ChangeMusicVolume(float value)
     {
-        musicVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        musicVolume = SettingsRules.VolumeLevel(value);
         ApplyLevels();
-        var settings = Platform.Settings;
-        settings.SetFloat(OPN.MusicVolume, musicVolume);
-        settings.Save();
+        SaveLevel(OPN.MusicVolume, musicVolume);
     }
 
     /// <summary>The effects' share of the master volume: applied, stored and saved.</summary>
     public void ChangeEffectsVolume(float value)
     {
-        effectsVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        effectsVolume = SettingsRules.VolumeLevel(value);
         ApplyLevels();
+        SaveLevel(OPN.EffectsVolume, effectsVolume);
+    }
+
+    private static void SaveLevel(string key, float value)
+    {
         var settings = Platform.Settings;
-        settings.SetFloat(OPN.EffectsVolume, effectsVolume);
+        settings.SetFloat(key, value);
         settings.Save();
     }
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using LastWand.Desktop.Simulate;
 using LastWand.Game.Simulation;
+using LastWand.Game.Tests.Fakes;
 
 namespace LastWand.Desktop.Tests.Simulate;
 
