@@ -18,10 +18,11 @@ namespace LastWand.Bench;
 /// extra abilities on): the release of the floor switch, the routing of every rival to safety in bursts, the
 /// fade-in, the deadly phase with its mass deaths, sinking bodies and floor effects, the fade-out and the
 /// release of the waiting rivals. Every step from the release to one second after the hazard is timed whole, and
-/// the bytes allocated over those steps are counted; the pools are filled by then. Frames come at the game's own
-/// pace, sixty a second of real time, as in a match: the runtime optimises code a while after its first use, and
-/// stepped flat out the whole run is over in under a second, so the steps timed would be those of code the
-/// runtime is still compiling and swapping, not the game's. Prints one line last:
+/// the bytes allocated over those steps are counted; the pools are filled by then. The run-up to the release comes
+/// at the game's own pace, sixty frames a second of real time, as a match's opening does: the runtime optimises
+/// code a while after its first use, and stepped flat out the run-up is over in half a second, so the steps timed
+/// would be those of code the runtime is still compiling and swapping, not the game's. The hazard's own frames are
+/// stepped one after another, so that a busy machine's wake-ups after a wait do not land in them. Prints one line last:
 /// <c>hazard: worst step X ms, median step Y ms, B bytes/frame</c>.
 /// </summary>
 public static class HazardBench
@@ -144,7 +145,6 @@ public static class HazardBench
             steps.Add((clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             gcs.Add(GC.CollectionCount(0) - collections);
-            pace.Wait();
             using (world.Enter())
             {
                 var floor = FloorControllerSI.Instance!;
