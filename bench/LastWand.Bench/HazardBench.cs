@@ -18,7 +18,11 @@ namespace LastWand.Bench;
 /// extra abilities on): the release of the floor switch, the routing of every rival to safety in bursts, the
 /// fade-in, the deadly phase with its mass deaths, sinking bodies and floor effects, the fade-out and the
 /// release of the waiting rivals. Every step from the release to one second after the hazard is timed whole, and
-/// the bytes allocated over those steps are counted; the pools are filled by then. Prints one line last:
+/// the bytes allocated over those steps are counted; the pools are filled by then. The run-up to the release comes
+/// at the game's own pace, sixty frames a second of real time, as a match's opening does: the runtime optimises
+/// code a while after its first use, and stepped flat out the run-up is over in half a second, so the steps timed
+/// would be those of code the runtime is still compiling and swapping, not the game's. The hazard's own frames are
+/// stepped one after another, so that a busy machine's wake-ups after a wait do not land in them. Prints one line last:
 /// <c>hazard: worst step X ms, median step Y ms, B bytes/frame</c>.
 /// </summary>
 public static class HazardBench
@@ -118,7 +122,8 @@ public static class HazardBench
         var log = new MemoryLog();
         var (mapName, map) = LargestMap();
         var (world, host) = OpenMatch(folder, seed, map, log);
-        StartHazard(world, host, kind);
+        var pace = new RealTimePace(FRAME_TIME);
+        StartHazard(world, host, kind, frame: pace.Wait);
 
         var steps = new List<double>(60 * 12);
         var bytes = new List<long>(60 * 12);
@@ -171,5 +176,19 @@ public static class HazardBench
         Array.Sort(sorted);
         Console.WriteLine($"hazard: worst step {sorted[^1]:F3} ms, median step {sorted[sorted.Length / 2]:F3} ms, {allocated / (double)steps.Count:0.0} bytes/frame ({allocated} bytes in all)");
         return 0;
+    }
+}
+
+/// <summary>Holds a stepping loop to one frame per <c>frameTime</c> seconds of real time.</summary>
+internal sealed class RealTimePace(float frameTime)
+{
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private long frames;
+
+    /// <summary>Waits until the next frame is due; at once when the loop is behind.</summary>
+    public void Wait()
+    {
+        var ahead = ++frames * (double)frameTime - clock.Elapsed.TotalSeconds;
+        if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 }

@@ -4,7 +4,9 @@ namespace LastWand.Desktop.CommandLine;
 
 /// <summary>
 /// Keeps <c>--match-log</c> off the game's own files: the match log empties its file when the run starts, so
-/// pointed at the settings, the statistics or the log of the data folder in use it would wipe them.
+/// pointed at the settings, the statistics or the log of the data folder in use it would wipe them. A path is
+/// one of them when it spells the same file (links followed) or, for files that exist, when it is the same file
+/// on disk under another name (a hard link).
 /// </summary>
 public static class MatchLogTarget
 {
@@ -12,10 +14,13 @@ public static class MatchLogTarget
     public static string? Refusal(string path, DataPaths paths)
     {
         var target = Canonical(path);
+        var targetFile = FileIdentity.Of(path);
         foreach (var (file, what) in OwnFiles(paths))
         {
             if (string.Equals(target, Canonical(file), PathComparison))
                 return $"--match-log {path} is the game's own {what}; writing the match log there would wipe it. Choose another file.";
+            if (targetFile != null && FileIdentity.Of(file) == targetFile)
+                return $"--match-log {path} is the game's own {what} under another name (a hard link); writing the match log there would wipe it. Choose another file.";
         }
         return null;
     }

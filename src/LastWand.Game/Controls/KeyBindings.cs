@@ -49,10 +49,16 @@ public sealed class KeyBindings
     public Key[] KeysOf(ControlAction action)
     {
         if (keys.TryGetValue(action, out var list)) return list;
-        var own = KeyOf(action);
-        list = own == Key.None ? action.FixedKeys : new[] { own }.Concat(action.FixedKeys.Where(k => k != own)).ToArray();
+        list = ListKeysOf(action);
         keys[action] = list;
         return list;
+    }
+
+    // Apart from KeysOf, so the kept list is read without making the filter's closure each frame.
+    private Key[] ListKeysOf(ControlAction action)
+    {
+        var own = KeyOf(action);
+        return own == Key.None ? action.FixedKeys : new[] { own }.Concat(action.FixedKeys.Where(k => k != own)).ToArray();
     }
 
     /// <summary>The action of the same context as <paramref name="action"/> that already answers to <paramref name="key"/>, or null.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -13,8 +12,9 @@ namespace LastWand.Game.Map;
 /// <remarks>
 /// The open list keeps its entries in list order (appended at the end, removed by moving the last
 /// entry into the hole) with each entry's fCost packed beside it, so finding the first entry with the
-/// lowest fCost is a vector scan over one small array, and membership and position are looked up per
-/// node instead of searched. The result is the entry a plain front-to-back scan would pick.
+/// lowest fCost is a vector scan over one small array (mostly one that stops at the first entry at a kept
+/// lower bound), and membership and position are looked up per node instead of searched. The result is
+/// the entry a plain front-to-back scan would pick.
 /// </remarks>
 internal sealed class PathSearchScratch
 {
@@ -34,6 +34,10 @@ internal sealed class PathSearchScratch
     private readonly int[] slotOf;
     public int openCount;
 
+    // No open entry costs less than this: lowered as entries come in or get cheaper, raised to the lowest
+    // found by a full scan. A picked entry costs exactly this, and the entries left cost no less.
+    private int lowestBound;
+
     public PathSearchScratch(int nodeCount)
     {
         this.nodeCount = nodeCount;
@@ -47,6 +51,7 @@ internal sealed class PathSearchScratch
     public void BeginSearch()
     {
         openCount = 0;
+        lowestBound = int.MaxValue;
         if (searchTag >= int.MaxValue - 8)
         {
             Array.Clear(tag);
@@ -70,16 +75,34 @@ internal sealed class PathSearchScratch
     {
         int slot = openCount++;
         open[slot] = index;
-        openCost[slot] = nodes[index].fCost;
+        int cost = nodes[index].fCost;
+        openCost[slot] = cost;
+        if (cost < lowestBound) lowestBound = cost;
         slotOf[index] = slot;
         tag[index] = searchTag | OPEN;
     }
 
     /// <summary>The entry's fCost changed; it keeps its place in the open list.</summary>
-    public void CostChanged(int index) => openCost[slotOf[index]] = nodes[index].fCost;
+    public void CostChanged(int index)
+    {
+        int cost = nodes[index].fCost;
+        openCost[slotOf[index]] = cost;
+        if (cost < lowestBound) lowestBound = cost;
+    }
 
     /// <summary>The slot of the first open entry, front to back, with the lowest fCost.</summary>
-    public int LowestSlot() => FirstLowest(openCost, openCount);
+    /// <remarks>
+    /// An entry at the bound is the lowest, so the first one is looked for first, a scan that usually stops
+    /// early: searching on open ground keeps many entries at the cost of the last one picked. Only when none
+    /// is left at the bound is the whole list scanned for its lowest cost.
+    /// </remarks>
+    public int LowestSlot()
+    {
+        int slot = FirstEqual(openCost, openCount, lowestBound);
+        if (slot >= 0) return slot;
+        lowestBound = Lowest(openCost, openCount);
+        return FirstEqual(openCost, openCount, lowestBound);
+    }
 
     public int NodeAt(int slot) => open[slot];
 
@@ -95,35 +118,30 @@ internal sealed class PathSearchScratch
     }
 
     /// <summary>Index of the first of the <paramref name="count"/> leading values that equals their minimum.</summary>
+    internal static int FirstLowest(int[] values, int count) => FirstEqual(values, count, Lowest(values, count));
+
+    /// <summary>The lowest of the <paramref name="count"/> leading values (at least one).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static int FirstLowest(int[] values, int count)
+    internal static int Lowest(int[] values, int count)
     {
-        if (count < Vector256<int>.Count || !Vector256.IsHardwareAccelerated) return FirstLowestScalar(values, count);
-        ref int start = ref MemoryMarshal.GetArrayDataReference(values);
         int width = Vector256<int>.Count;
+        if (count < width || !Vector256.IsHardwareAccelerated)
+        {
+            int lowest = values[0];
+            for (int k = 1; k < count; k++) lowest = Math.Min(lowest, values[k]);
+            return lowest;
+        }
+        ref int start = ref MemoryMarshal.GetArrayDataReference(values);
         var lanes = Vector256.LoadUnsafe(ref start);
-        int i = width;
-        for (; i <= count - width; i += width) lanes = Vector256.Min(lanes, Vector256.LoadUnsafe(ref start, (nuint)i));
+        for (int i = width; i <= count - width; i += width) lanes = Vector256.Min(lanes, Vector256.LoadUnsafe(ref start, (nuint)i));
         // The tail is covered by one more, overlapping, load of the last full width.
         lanes = Vector256.Min(lanes, Vector256.LoadUnsafe(ref start, (nuint)(count - width)));
         var half = Vector128.Min(lanes.GetLower(), lanes.GetUpper());
         half = Vector128.Min(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
         half = Vector128.Min(half, Vector128.Shuffle(half, Vector128.Create(1, 0, 3, 2)));
-        var lowest = Vector256.Create(half.ToScalar());
-        for (i = 0; i <= count - width; i += width)
-        {
-            uint hits = Vector256.Equals(Vector256.LoadUnsafe(ref start, (nuint)i), lowest).ExtractMostSignificantBits();
-            if (hits != 0) return i + BitOperations.TrailingZeroCount(hits);
-        }
-        uint tail = Vector256.Equals(Vector256.LoadUnsafe(ref start, (nuint)(count - width)), lowest).ExtractMostSignificantBits();
-        return count - width + BitOperations.TrailingZeroCount(tail);
+        return half.ToScalar();
     }
 
-    private static int FirstLowestScalar(int[] values, int count)
-    {
-        int best = 0;
-        for (int i = 1; i < count; i++)
-            if (values[i] < values[best]) best = i;
-        return best;
-    }
+    /// <summary>Index of the first of the <paramref name="count"/> leading values that equals <paramref name="value"/>, or −1.</summary>
+    internal static int FirstEqual(int[] values, int count, int value) => values.AsSpan(0, count).IndexOf(value);
 }

@@ -70,8 +70,17 @@ public static class DeathCauses
         _ => "wand-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    private static readonly string[] FLOORS = { "floor-lava", "floor-water", "floor-explosion", "floor-acid" };
-
     /// <summary>"floor-lava", "floor-water", "floor-explosion", "floor-acid" by floor kind.</summary>
-    public static string Floor(int floorIndex) => (uint)floorIndex < FLOORS.Length ? FLOORS[floorIndex] : "floor";
+    /// <remarks>
+    /// A switch over the names rather than a table of them: a table is made the first time a floor kills, inside a
+    /// hazard's frame, and a hazard's frames make nothing.
+    /// </remarks>
+    public static string Floor(int floorIndex) => floorIndex switch
+    {
+        0 => "floor-lava",
+        1 => "floor-water",
+        2 => "floor-explosion",
+        3 => "floor-acid",
+        _ => "floor",
+    };
 }

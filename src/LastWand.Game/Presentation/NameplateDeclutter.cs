@@ -26,6 +26,12 @@ public sealed class NameplateDeclutter : Behaviour
         if (order == null) return;
         var hero = CameraFollower.Instance?.player;
         var centre = hero.Exists() ? hero!.Transform.Position2D : Vector2.Zero;
+        // Room for the whole crowd, and for the cache up to the size at which it is cleared, taken once so the
+        // frames of a match do not grow them piece by piece.
+        var crowd = order.objects.Count;
+        candidates.EnsureCapacity(crowd);
+        kept.EnsureCapacity(crowd);
+        plates.EnsureCapacity(CacheLimit(crowd) + 1);
         candidates.Clear();
         foreach (var player in order.objects)
         {
@@ -61,8 +67,10 @@ public sealed class NameplateDeclutter : Behaviour
             if (clear) kept.Add(box);
         }
         // Forget players that have left the draw order, so the cache does not grow over a long match.
-        if (plates.Count > order.objects.Count * 2 + 16) plates.Clear();
+        if (plates.Count > CacheLimit(order.objects.Count)) plates.Clear();
     }
+
+    private static int CacheLimit(int crowd) => crowd * 2 + 16;
 
     /// <summary>The plates kept in the last frame, as boxes in world units.</summary>
     public IReadOnlyList<(Vector2 Min, Vector2 Max)> Kept => kept;

@@ -116,6 +116,44 @@ public class PathFindingTests
     }
 
     [Fact]
+    public void TheOpenEntryPickedIsTheFirstLowestAsEntriesComeGetCheaperAndLeave()
+    {
+        // Costs rise and fall in every order, not only as a search makes them, so the kept bound is tested
+        // where it could go stale: an entry made cheaper than it, and the last entries at it taken out.
+        var random = new GameRandom(11);
+        var scratch = new PathSearchScratch(64);
+        for (int search = 0; search < 20; search++)
+        {
+            scratch.BeginSearch();
+            int next = 0;
+            for (int step = 0; step < 200; step++)
+            {
+                int action = random.Range(0, 3);
+                if ((action == 0 || scratch.openCount == 0) && next < scratch.nodeCount)
+                {
+                    scratch.nodes[next].fCost = random.Range(20, 40);
+                    scratch.AddToOpen(next++);
+                }
+                else if (action == 1 && scratch.openCount > 0)
+                {
+                    int node = scratch.NodeAt(random.Range(0, scratch.openCount));
+                    scratch.nodes[node].fCost -= random.Range(0, 6);
+                    scratch.CostChanged(node);
+                }
+                else if (scratch.openCount > 0)
+                {
+                    scratch.RemoveAt(scratch.LowestSlot());
+                }
+                if (scratch.openCount == 0) continue;
+                int expected = 0;
+                for (int slot = 1; slot < scratch.openCount; slot++)
+                    if (scratch.nodes[scratch.NodeAt(slot)].fCost < scratch.nodes[scratch.NodeAt(expected)].fCost) expected = slot;
+                Assert.Equal(expected, scratch.LowestSlot());
+            }
+        }
+    }
+
+    [Fact]
     public void ARandomWalkEndsOnAWalkableNodeAndIsKeptAsTheCurrentPath()
     {
         var grid = MapFixtures.Grid("......", ".##...", "......");

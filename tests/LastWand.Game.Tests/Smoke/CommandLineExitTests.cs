@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LastWand.Game.Tests.Smoke;
 
 public class CommandLineExitTests
@@ -130,14 +132,18 @@ public class CommandLineExitTests
     [InlineData("settings.json", "settings file")]
     [InlineData("sub/../statistics.jsonl", "statistics file")]
     [InlineData("link-to-the-log", "log file")]
+    [InlineData("hard-link-to-the-settings", "settings file under another name")]
     public void AMatchLogOntoTheGamesOwnFilesIsRefusedInOneLineAndTouchesNothing(string name, string what)
     {
+        if (name.StartsWith("hard", StringComparison.Ordinal) && !OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         var data = Directory.CreateTempSubdirectory("lastwand-ownfiles-");
         try
         {
             Directory.CreateDirectory(Path.Combine(data.FullName, "sub"));
             foreach (var own in new[] { "settings.json", "statistics.jsonl", "lastwand.log" }) File.WriteAllText(Path.Combine(data.FullName, own), own + " keeps this\n");
             File.CreateSymbolicLink(Path.Combine(data.FullName, "link-to-the-log"), Path.Combine(data.FullName, "lastwand.log"));
+            using (var ln = Process.Start("ln", new[] { Path.Combine(data.FullName, "settings.json"), Path.Combine(data.FullName, "hard-link-to-the-settings") }))
+                ln.WaitForExit();
 
             var result = DesktopExecutable.RunGame(new[] { "--headless", "--frames", "5", "--data-dir", data.FullName, "--match-log", Path.Combine(data.FullName, name) },
                 new Dictionary<string, string?> { ["DISPLAY"] = null });
