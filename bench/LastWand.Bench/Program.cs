@@ -21,6 +21,7 @@ public static class Program
         ["arena-map"] = ("bakes each map's arena, prints the bake times and saves the baked pictures laid together: FILE.png [MAP] [SCALE] [X Y W H]", Content.ArenaMapShot.Run),
         ["hazard-shot"] = ("plays the match in a window and saves each floor kind at its deadly phase: PREFIX [KIND] (needs a display)", Content.HazardShot.Run),
         ["memory"] = ("peak resident size of a headless million-size bot match, the same match in a window (needs a display) and simulate with 15 jobs: [FRAMES]", MemoryBench.Run),
+        ["scale"] = ("simulate's 120 seeded matches played with 1 job and with 15 in turn, best frames per second of each and their ratio: [ROUNDS]", ScaleBench.Run),
         ["startup"] = ("cold process to the start scene's first frame; then the first frame drawn in a window by the build folder's executable and by the published release (needs a display): [--runs N]", Content.StartupBench.Run),
         ["contact-sheet"] = ("paints every sprite into one PNG to look at: FILE.png [GROUP]", Content.ContentCommands.ContactSheet),
     };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastWand.Game.Bot;
 
@@ -15,7 +16,7 @@ public sealed class BotRoutes
     private readonly BotMap map;
     private readonly float[] distance;
     private readonly int[] parent;
-    private readonly PriorityQueue<int, float> open = new();
+    private readonly NodeQueue open = new();
 
     public BotRoutes(BotMap map)
     {
@@ -30,6 +31,7 @@ public sealed class BotRoutes
     public int Start { get; private set; }
 
     /// <summary>Measures from <paramref name="start"/> out to <paramref name="maxDistance"/> world units of walking.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void From(int start, float maxDistance = 40f)
     {
         Array.Fill(distance, float.PositiveInfinity);
