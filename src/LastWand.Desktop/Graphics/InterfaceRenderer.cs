@@ -143,6 +143,10 @@ public sealed class InterfaceRenderer
             texture = region.TextureId;
             uvMin = new Vector2(region.Source.X / tw, region.Source.Y / th);
             uvMax = new Vector2((region.Source.X + region.Source.Width) / tw, (region.Source.Y + region.Source.Height) / th);
+            // A nine-slice stretches its parts by different amounts, so only a plain or filled picture has one scale.
+            var plain = image.type is ImageType.Simple or ImageType.Filled || image.sprite.Border == Vector4.Zero;
+            var scale = plain ? MathF.Min(rect.width * item.PixelScale / region.Source.Width, rect.height * item.PixelScale / region.Source.Height) : 0f;
+            textures.Levels.Use(texture, scale);
         }
         else
         {

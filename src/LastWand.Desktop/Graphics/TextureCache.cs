@@ -33,6 +33,9 @@ public sealed class TextureCache : IDisposable
 
     public TextureRegion Get(Sprite sprite) => GetOrUpload(regions, sprite, silhouette: false);
 
+    /// <summary>How the large pictures with smaller levels are sampled this frame; drawers tell it each draw's scale.</summary>
+    public LevelChoice Levels { get; } = new();
+
     /// <summary>Pictures smaller than this on a side are never worth checking as covers of what lies beneath.</summary>
     private const int MIN_COVER_SIDE = 256;
 
@@ -256,6 +259,7 @@ public sealed class TextureCache : IDisposable
             // Bilinear within the nearest mipmap level, as the atlas pages: smooth when drawn smaller than painted, at
             // half the texel reads of trilinear filtering, which counts for the arena's floor covering the screen.
             Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            Levels.Add(texture.Id);
         }
         // Clamped: a large picture drawn edge to edge with its neighbours (the arena's floor pieces) must not
         // pick up its opposite edge when filtered, which would draw a seam between the pieces.
@@ -404,6 +408,7 @@ public sealed class TextureCache : IDisposable
         silhouettes.Clear();
         repeating.Clear();
         opaqueAreas.Clear();
+        Levels.Clear();
         // Pixels made ready and never uploaded are freed once made.
         foreach (var task in preparing.Values) task.ContinueWith(static t => t.Result?.Chain?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         preparing.Clear();
