@@ -138,15 +138,15 @@ public sealed class InterfaceRenderer
         Vector2 uvMin, uvMax;
         if (image.sprite != null)
         {
-            var region = textures.Get(image.sprite);
+            // A nine-slice stretches its parts by different amounts; it reads the full-size picture.
+            var plain = image.type is ImageType.Simple or ImageType.Filled || image.sprite.Border == Vector4.Zero;
+            var full = textures.Get(image.sprite);
+            var scale = plain ? MathF.Min(rect.width * item.PixelScale / full.Source.Width, rect.height * item.PixelScale / full.Source.Height) : 1f;
+            var region = full.At(scale);
             float tw = region.Texture.Width, th = region.Texture.Height;
             texture = region.TextureId;
             uvMin = new Vector2(region.Source.X / tw, region.Source.Y / th);
             uvMax = new Vector2((region.Source.X + region.Source.Width) / tw, (region.Source.Y + region.Source.Height) / th);
-            // A nine-slice stretches its parts by different amounts, so only a plain or filled picture has one scale.
-            var plain = image.type is ImageType.Simple or ImageType.Filled || image.sprite.Border == Vector4.Zero;
-            var scale = plain ? MathF.Min(rect.width * item.PixelScale / region.Source.Width, rect.height * item.PixelScale / region.Source.Height) : 0f;
-            textures.Levels.Use(texture, scale);
         }
         else
         {

@@ -190,17 +190,17 @@ public sealed class WorldRenderer
         var dest = new Rectangle(at.X, at.Y, w, h);
         var tint = r.TintColor;
         var flash = r.FlashAmount;
-        var scale = MathF.Min(w / MathF.Abs(region.Source.Width), h / MathF.Abs(region.Source.Height));
+        // Screen pixels per texel, by which a large picture's level is chosen.
+        var scale = MathF.Min(w / region.Source.Width, h / region.Source.Height);
         SetBlend(r.BlendMode);
         if (flash < 1f)
         {
-            textures.Levels.Use(region.TextureId, scale);
-            Raylib.DrawTexturePro(region.Texture, Flip(region.Source, mirrored, r.flipY), dest, origin, -angle, tint.ToRaylib());
+            var part = region.At(scale);
+            Raylib.DrawTexturePro(part.Texture, Flip(part.Source, mirrored, r.flipY), dest, origin, -angle, tint.ToRaylib());
         }
         if (flash > 0f)
         {
-            var shape = textures.GetSilhouette(sprite);
-            textures.Levels.Use(shape.TextureId, scale);
+            var shape = textures.GetSilhouette(sprite).At(scale);
             var flashTint = r.FlashColor.WithAlpha(r.FlashColor.a * tint.a * flash);
             Raylib.DrawTexturePro(shape.Texture, Flip(shape.Source, mirrored, r.flipY), dest, origin, -angle, flashTint.ToRaylib());
         }
@@ -229,8 +229,6 @@ public sealed class WorldRenderer
     private bool DrawParticles(ParticleEmitter e, TextureRegion region, in ScreenProjection view, int order)
     {
         SetBlend(e.BlendMode);
-        // Particles grow and shrink: a large picture drawn as one is sampled through its levels at every size.
-        textures.Levels.Use(region.TextureId, 0f);
         var particles = e.Particles;
         var sprite = e.sprite ?? DefaultSprites.SoftDot;
         var aspect = sprite.Height / (float)sprite.Width;
@@ -247,7 +245,8 @@ public sealed class WorldRenderer
             var color = e.ColorOf(p);
             if (color.a <= 0f) continue;
             var h = size * aspect;
-            Raylib.DrawTexturePro(region.Texture, region.Source, new Rectangle(at.X, at.Y, size, h), new Vector2(size / 2f, h / 2f), -p.rotation, color.ToRaylib());
+            var part = region.At(size / region.Source.Width);
+            Raylib.DrawTexturePro(part.Texture, part.Source, new Rectangle(at.X, at.Y, size, h), new Vector2(size / 2f, h / 2f), -p.rotation, color.ToRaylib());
             drawn++;
         }
         return drawn > 0;
