@@ -138,7 +138,11 @@ public sealed class InterfaceRenderer
         Vector2 uvMin, uvMax;
         if (image.sprite != null)
         {
-            var region = textures.Get(image.sprite);
+            // A nine-slice stretches its parts by different amounts; it reads the full-size picture.
+            var plain = image.type is ImageType.Simple or ImageType.Filled || image.sprite.Border == Vector4.Zero;
+            var full = textures.Get(image.sprite);
+            var scale = plain ? MathF.Min(rect.width * item.PixelScale / full.Source.Width, rect.height * item.PixelScale / full.Source.Height) : 1f;
+            var region = full.At(scale);
             float tw = region.Texture.Width, th = region.Texture.Height;
             texture = region.TextureId;
             uvMin = new Vector2(region.Source.X / tw, region.Source.Y / th);

@@ -208,7 +208,7 @@ public sealed class TextureCache : IDisposable
         {
             try
             {
-                return new TextureRegion(UploadTexture(chain.Pointer, width, height, levels), new Rectangle(0, 0, width, height));
+                return UploadWithLevels(chain.Pointer, width, height, levels);
             }
             finally
             {
@@ -222,8 +222,20 @@ public sealed class TextureCache : IDisposable
             (pixels, width, height) = Shrink(pixels, width, height, Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
             (pixels, levels) = (MipChain.Build(pixels, width, height), MipChain.LevelCount(width, height));
         }
-        var texture = UploadTexture(pixels, width, height, levels);
-        return new TextureRegion(texture, new Rectangle(0, 0, width, height));
+        fixed (byte* data = pixels) return UploadWithLevels(data, width, height, levels);
+    }
+
+    // A large picture with its levels laid after it: the full size, the half size and the rest as textures of their own.
+    private unsafe TextureRegion UploadWithLevels(byte* data, int width, int height, int levels)
+    {
+        var source = new Rectangle(0, 0, width, height);
+        if (levels < 3) return new TextureRegion(UploadTexture(data, width, height, levels), source);
+        int halfWidth = Math.Max(1, width / 2), halfHeight = Math.Max(1, height / 2);
+        var half = data + (long)width * height * 4;
+        var rest = half + (long)halfWidth * halfHeight * 4;
+        var smaller = new SmallerLevels(UploadTexture(half, halfWidth, halfHeight, 1),
+            UploadTexture(rest, Math.Max(1, halfWidth / 2), Math.Max(1, halfHeight / 2), levels - 2));
+        return new TextureRegion(UploadTexture(data, width, height, 1), source, smaller);
     }
 
     private static unsafe (byte[] pixels, int width, int height) Shrink(byte[] pixels, int width, int height, int toWidth, int toHeight)

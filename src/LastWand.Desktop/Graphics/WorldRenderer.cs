@@ -23,7 +23,12 @@ public sealed class WorldRenderer
     {
         this.textures = textures;
         this.fonts = fonts;
+        onScreen = r => r is not SpriteRenderer s || OnScreen(s, frameView);
     }
+
+    // Sprites that cannot touch the screen are left out before sorting: a large arena shows a fraction of its pieces.
+    private readonly Predicate<Renderer> onScreen;
+    private ScreenProjection frameView;
 
     /// <summary>Drawables drawn in the last frame (after culling).</summary>
     public int LastDrawCount { get; private set; }
@@ -45,9 +50,10 @@ public sealed class WorldRenderer
             return;
         }
         Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
-        var items = queue.Build(world);
         var view = new ScreenProjection(camera, width, height);
-        ResolveTextures(items, view);
+        frameView = view;
+        var items = queue.Build(world, onScreen);
+        ResolveTextures(items);
         FindCovers(items, view);
         blend = BlendMode.Alpha;
         int drawn = 0;
@@ -77,17 +83,17 @@ public sealed class WorldRenderer
         group.SortingOrder < item.SortingOrder || (group.SortingOrder == item.SortingOrder && group.Depth > item.Depth);
 
     // Uploads every sprite the frame shows before drawing, so atlas mipmaps are complete for the first frame a sprite
-    // shows in. A sprite not uploaded yet that lies off the screen waits: it is on its way (listed ahead) or uploaded
-    // the first frame it comes into view, and the frame that places a whole arena pays only for what it shows.
-    private void ResolveTextures(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
+    // shows in. The list holds only sprites that can touch the screen: one off it and not uploaded yet waits, on its
+    // way (listed ahead) or uploaded the first frame it comes into view, so the frame that places a whole arena pays
+    // only for what it shows.
+    private void ResolveTextures(ReadOnlySpan<DrawItem> items)
     {
         if (resolved.Length < items.Length) resolved = new TextureRegion[Math.Max(items.Length, resolved.Length * 2)];
-        PrefetchNew(items, view);
+        PrefetchNew(items);
         for (int i = 0; i < items.Length; i++)
         {
             resolved[i] = items[i].Renderer switch
             {
-                SpriteRenderer s when !textures.Has(s.sprite!) && !OnScreen(s, view) => default,
                 SpriteRenderer s => textures.Get(s.sprite!),
                 ParticleEmitter p => textures.Get(p.sprite ?? DefaultSprites.SoftDot),
                 _ => default,
@@ -100,7 +106,7 @@ public sealed class WorldRenderer
     private readonly List<Sprite> newSprites = new();
     private readonly List<Sprite> newSilhouettes = new();
 
-    private void PrefetchNew(ReadOnlySpan<DrawItem> items, in ScreenProjection view)
+    private void PrefetchNew(ReadOnlySpan<DrawItem> items)
     {
         newSprites.Clear();
         newSilhouettes.Clear();
@@ -108,8 +114,6 @@ public sealed class WorldRenderer
         {
             switch (items[i].Renderer)
             {
-                case SpriteRenderer s when !textures.Has(s.sprite!) && !OnScreen(s, view):
-                    break;
                 case SpriteRenderer s:
                     if (!textures.Has(s.sprite!)) newSprites.Add(s.sprite!);
                     if (s.FlashAmount > 0f && !textures.HasSilhouette(s.sprite!)) newSilhouettes.Add(s.sprite!);
@@ -132,8 +136,7 @@ public sealed class WorldRenderer
         for (int i = 0; i < items.Length; i++)
         {
             if (items[i].Renderer is not SpriteRenderer { sprite: { } sprite } r) continue;
-            // One not uploaded is off the screen this frame (see ResolveTextures), and hides nothing there.
-            if (!textures.Has(sprite) || !textures.TryGetOpaqueArea(sprite, out var area)) continue;
+            if (!textures.TryGetOpaqueArea(sprite, out var area)) continue;
             if (r.TintColor.a < 1f || r.FlashAmount > 0f || r.BlendMode != BlendMode.Alpha) continue;
             var m = r.Transform.LocalToWorld;
             if (m.M12 != 0f || m.M21 != 0f || m.M11 <= 0f || m.M22 <= 0f) continue;
@@ -168,8 +171,6 @@ public sealed class WorldRenderer
 
     private bool DrawSprite(SpriteRenderer r, TextureRegion region, in ScreenProjection view, int order)
     {
-        // Left off the screen by ResolveTextures, not uploaded yet.
-        if (region.TextureId == 0) return false;
         var sprite = r.sprite!;
         var m = r.Transform.LocalToWorld;
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
@@ -189,12 +190,17 @@ public sealed class WorldRenderer
         var dest = new Rectangle(at.X, at.Y, w, h);
         var tint = r.TintColor;
         var flash = r.FlashAmount;
+        // Screen pixels per texel, by which a large picture's level is chosen.
+        var scale = MathF.Min(w / region.Source.Width, h / region.Source.Height);
         SetBlend(r.BlendMode);
         if (flash < 1f)
-            Raylib.DrawTexturePro(region.Texture, Flip(region.Source, mirrored, r.flipY), dest, origin, -angle, tint.ToRaylib());
+        {
+            var part = region.At(scale);
+            Raylib.DrawTexturePro(part.Texture, Flip(part.Source, mirrored, r.flipY), dest, origin, -angle, tint.ToRaylib());
+        }
         if (flash > 0f)
         {
-            var shape = textures.GetSilhouette(sprite);
+            var shape = textures.GetSilhouette(sprite).At(scale);
             var flashTint = r.FlashColor.WithAlpha(r.FlashColor.a * tint.a * flash);
             Raylib.DrawTexturePro(shape.Texture, Flip(shape.Source, mirrored, r.flipY), dest, origin, -angle, flashTint.ToRaylib());
         }
@@ -239,7 +245,8 @@ public sealed class WorldRenderer
             var color = e.ColorOf(p);
             if (color.a <= 0f) continue;
             var h = size * aspect;
-            Raylib.DrawTexturePro(region.Texture, region.Source, new Rectangle(at.X, at.Y, size, h), new Vector2(size / 2f, h / 2f), -p.rotation, color.ToRaylib());
+            var part = region.At(size / region.Source.Width);
+            Raylib.DrawTexturePro(part.Texture, part.Source, new Rectangle(at.X, at.Y, size, h), new Vector2(size / 2f, h / 2f), -p.rotation, color.ToRaylib());
             drawn++;
         }
         return drawn > 0;

@@ -26,14 +26,20 @@ public sealed class RenderQueue
 
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, count);
 
-    public ReadOnlySpan<DrawItem> Build(World world)
+    public ReadOnlySpan<DrawItem> Build(World world) => Build(world, null);
+
+    /// <summary>
+    /// As <see cref="Build(World)"/>, leaving out the visible renderers <paramref name="include"/> turns down (those
+    /// off the screen, say) before sorting, so a large world sorts only what a frame can show.
+    /// </summary>
+    public ReadOnlySpan<DrawItem> Build(World world, Predicate<Renderer>? include)
     {
         var renderers = RenderSystem.Of(world).Renderers;
         count = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsVisible) continue;
+            if (!r.IsVisible || (include != null && !include(r))) continue;
             if (count == items.Length) Array.Resize(ref items, items.Length * 2);
             var group = r.sortingGroup;
             items[count++] = group != null && !group.IsDestroyed

@@ -41,6 +41,19 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void RenderersTurnedDownBeforeSortingAreLeftOutAndTheRestKeepTheirOrder()
+    {
+        using var t = new TestWorld();
+        Make("overlay", 5f, order: 2);
+        Make("offscreen", 0.01f);
+        Make("low", 0.005f);
+        Make("floor", -3f, order: -1);
+        var drawn = new List<string>();
+        foreach (var item in new RenderQueue().Build(t.World, r => r.Name != "offscreen")) drawn.Add(item.Renderer.Name);
+        Assert.Equal(new[] { "floor", "low", "overlay" }, drawn);
+    }
+
+    [Fact]
     public void AGroupDrawsWholeAtItsOwnDepthInItsOwnOrder()
     {
         using var t = new TestWorld();
