@@ -29,7 +29,32 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Upload time a frame of play may spend on pictures made ready ahead of their first showing.</summary>
     private const double AHEAD_BUDGET_MS = 4.0;
 
+    /// <summary>Upload time a frame may spend while the world is held for its awaited pictures: it draws little else.</summary>
+    private const double HOLD_BUDGET_MS = 14.0;
+
     private readonly List<(Sprite Sprite, PictureUse Use)> listed = new();
+    private readonly List<(Sprite Sprite, PictureUse Use)> awaited = new();
+
+    /// <summary>
+    /// True while pictures the world must not be shown without (a match's floor) are still being made ready or
+    /// uploaded: the host does not step the world meanwhile, and <see cref="Draw"/> shows only its interface (the
+    /// match's curtain) while uploading them a frame's share at a time.
+    /// </summary>
+    public bool HoldsWorld
+    {
+        get
+        {
+            // Those on the card are done with; one neither there nor on its way (its making failed) holds nothing.
+            int kept = 0;
+            for (int i = 0; i < awaited.Count; i++)
+            {
+                var (sprite, use) = awaited[i];
+                if (!Textures.Has(sprite, use) && Textures.IsPreparing(sprite, use)) awaited[kept++] = awaited[i];
+            }
+            awaited.RemoveRange(kept, awaited.Count - kept);
+            return kept > 0;
+        }
+    }
 
     /// <summary>
     /// Takes the pictures <paramref name="world"/> lists ahead of drawing them: those of a scene just built are all
@@ -48,23 +73,44 @@ public sealed class FrameRenderer : IDisposable
     private void StartListed(PicturesAhead ahead)
     {
         if (ahead.Count == 0) return;
+        ahead.TakeAwaited(awaited);
         ahead.TakeAll(listed);
         foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
         listed.Clear();
     }
 
-    private void TakeListed(World world, bool all)
+    private void TakeListed(World world, bool all, double budgetMilliseconds = AHEAD_BUDGET_MS)
     {
         if (world.TryGetService<PicturesAhead>() is { } ahead) StartListed(ahead);
-        if (Textures.PreparingCount > 0) Textures.UploadPrepared(all, AHEAD_BUDGET_MS);
+        if (Textures.PreparingCount > 0) Textures.UploadPrepared(all, budgetMilliseconds);
     }
 
     /// <summary>Draws inside raylib's drawing block, on a surface of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height, float dpiScale)
     {
+        if (HoldsWorld)
+        {
+            DrawHeld(world, width, height, dpiScale);
+            return;
+        }
         TakeListed(world, all: false);
         Interface.Prepare(world, height, dpiScale);
         World.Draw(world, width, height, dpiScale, Interface);
+        Interface.DrawOverlay();
+        CoverRenderer.Draw(world, width, height);
+        Textures.EndFrame();
+    }
+
+    // The world is held for its awaited pictures: a share of them uploaded, and only the interface drawn, whose
+    // curtain hides the world; once the last is up, the atlas pages' levels are built here too, not in the first
+    // frame that shows the world.
+    private void DrawHeld(World world, int width, int height, float dpiScale)
+    {
+        TakeListed(world, all: false, HOLD_BUDGET_MS);
+        if (!HoldsWorld) Textures.FinishUploads();
+        Interface.Prepare(world, height, dpiScale);
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        foreach (var group in Interface.CameraGroups) Interface.DrawGroup(group);
         Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
         Textures.EndFrame();

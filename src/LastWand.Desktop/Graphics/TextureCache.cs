@@ -164,14 +164,32 @@ public sealed class TextureCache : IDisposable
         var silhouette = use == PictureUse.Silhouette;
         if (use == PictureUse.Repeating) return new PreparedPixels(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), 1, false, null);
         if (FitsAtlas(sprite)) return new PreparedPixels(PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette), 1, false, null);
-        var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
         var coverKnown = !silhouette;
-        var cover = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null;
+        var coverWanted = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE;
         // Larger than every graphics card takes: shrunk on the main thread when uploaded, and its levels made then.
-        if (Math.Max(sprite.Width, sprite.Height) > MAX_TEXTURE_SIDE) return new PreparedPixels(pixels, 1, coverKnown, cover);
+        if (Math.Max(sprite.Width, sprite.Height) > MAX_TEXTURE_SIDE)
+        {
+            var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+            return new PreparedPixels(pixels, 1, coverKnown, coverWanted ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null);
+        }
+        // Painted (or copied) straight into the chain of levels outside the managed heap, readied there in place and
+        // its smaller levels made after it: a picture of megabytes leaves no managed copy behind.
         var chain = new NativePixels(MipChain.ByteCount(sprite.Width, sprite.Height));
-        MipChain.Build(pixels, sprite.Width, sprite.Height, chain.Span);
-        return new PreparedPixels(Array.Empty<byte>(), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover, chain);
+        try
+        {
+            var full = chain.Span[..(sprite.Width * sprite.Height * 4)];
+            sprite.WritePixels(chain.Address);
+            var cover = coverWanted ? PixelPreparation.OpaqueArea(full, sprite.Width, sprite.Height) : null;
+            if (silhouette) PixelPreparation.WhitenInPlace(full);
+            else PixelPreparation.BleedInPlace(full, sprite.Width, sprite.Height, sprite.Width * 4);
+            MipChain.BuildSmallerLevels(chain.Span, sprite.Width, sprite.Height);
+            return new PreparedPixels(Array.Empty<byte>(), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover, chain);
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
     }
 
     private TextureRegion Place(Sprite sprite, PreparedPixels prepared)
@@ -273,6 +291,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures being made ready or waiting for their upload.</summary>
     public int PreparingCount => preparing.Count;
 
+    /// <summary>Whether the sprite is being made ready for <paramref name="use"/> or waits for its upload.</summary>
+    public bool IsPreparing(Sprite sprite, PictureUse use) => preparing.ContainsKey((sprite.Id, use));
+
     /// <summary>Whether the sprite is on the graphics card for <paramref name="use"/>.</summary>
     public bool Has(Sprite sprite, PictureUse use) => use switch
     {
@@ -313,9 +334,10 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<(int Id, PictureUse Use), Claim> claims = new();
 
-    // A large picture readied ahead takes several copies of itself while it is made (painted, bled, its levels): made
-    // two at a time, a map's worth of them never holds all those copies at once.
-    private static readonly SemaphoreSlim LARGE_AT_ONCE = new(2);
+    // A large picture readied ahead is painted straight into its chain of levels and readied there, so one in the
+    // making holds a single copy of itself outside the managed heap: as many as the machine has cores to spare are
+    // made at once, and a match's floor is painted in about the time of one of its pieces.
+    private static readonly SemaphoreSlim LARGE_AT_ONCE = new(Math.Max(2, Environment.ProcessorCount - 1));
 
     // Null when a draw took the picture first and made it itself.
     private static async Task<PreparedPixels?> PrepareLarge(Sprite sprite, PictureUse use, Claim claim)

@@ -92,7 +92,8 @@ public sealed class DesktopHost
                 sticks.Update();
                 var frameTime = Raylib.GetFrameTime();
                 watch.Restart();
-                world.Step(frameTime);
+                // While a match's floor is still being readied, its world waits behind the curtain.
+                if (!renderer.HoldsWorld) world.Step(frameTime);
                 var stepMs = watch.Elapsed.TotalMilliseconds;
                 cursor.Update();
                 audio.Update(world);

@@ -23,6 +23,7 @@ public enum PictureUse
 public sealed class PicturesAhead
 {
     private readonly List<(Sprite Sprite, PictureUse Use)> pending = new();
+    private readonly List<(Sprite Sprite, PictureUse Use)> awaited = new();
 
     private PicturesAhead()
     {
@@ -61,10 +62,36 @@ public sealed class PicturesAhead
         Listed?.Invoke();
     }
 
+    /// <summary>Pictures the world is not shown without that the host has not taken yet.</summary>
+    public int AwaitedCount => awaited.Count;
+
+    /// <summary>
+    /// Lists pictures the world must not be shown without (a match's floor): a host that draws makes them ready as
+    /// any other listed picture, and until they are on its graphics card it neither steps the world nor draws it
+    /// beneath the interface, so the world's time waits for them and no frame shows it without them.
+    /// </summary>
+    public void AddAwaited(IEnumerable<Sprite> sprites, PictureUse use = PictureUse.Plain)
+    {
+        if (!Wanted) return;
+        foreach (var sprite in sprites)
+        {
+            pending.Add((sprite, use));
+            awaited.Add((sprite, use));
+        }
+        Listed?.Invoke();
+    }
+
     /// <summary>Moves every listed picture into <paramref name="into"/>, in the order listed.</summary>
     public void TakeAll(List<(Sprite Sprite, PictureUse Use)> into)
     {
         into.AddRange(pending);
         pending.Clear();
+    }
+
+    /// <summary>Moves the pictures listed as awaited into <paramref name="into"/>; they were listed with the rest too.</summary>
+    public void TakeAwaited(List<(Sprite Sprite, PictureUse Use)> into)
+    {
+        into.AddRange(awaited);
+        awaited.Clear();
     }
 }

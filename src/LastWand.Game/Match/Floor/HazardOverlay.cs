@@ -121,15 +121,15 @@ public sealed class HazardOverlay : Behaviour
         var solid = SolidNodes(grid);
         bool IsDeadly(int x, int y) => !grid.gridCells[x + width * y].isSafeNode && !solid[x + width * y];
 
-        // A window makes the rims and the floor pictures ready on its other cores now, long before the first hazard
-        // shows them; the rims are painted there too, rather than in this frame.
+        // A window paints and uploads the rims behind the match's curtain, before the match goes on, with the floor
+        // pictures, so the first hazard (which may come at once) draws them without a stall.
         var ahead = PicturesAhead.Of(World);
         if (controller != null)
         {
             var rims = Rims(grid, paintNow: !ahead.Wanted);
             controller.floorTextures.Clear();
             controller.floorTextures.AddRange(rims);
-            ahead.AddRange(rims);
+            ahead.AddAwaited(rims);
         }
         ahead.AddRange(surfaceTiles, PictureUse.Repeating);
         var half = GridSystem.NODE_SPACING / 2f;
