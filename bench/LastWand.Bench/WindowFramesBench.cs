@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastWand.Desktop.Graphics;
+using LastWand.Desktop.Hosting;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
 using LastWand.Game.Bot;
@@ -55,6 +56,7 @@ public static class WindowFramesBench
             HeroBot.Attach(world);
             // As the host does: a scene's listed pictures are uploaded while it is built, before its first frame.
             renderer.Follow(world);
+            renderer.WorldReleased += ProcessMemory.ReturnGarbage;
             world.LoadScene(FlowScenes.GAME);
 
             var frames = new List<double>(MAX_FRAMES);

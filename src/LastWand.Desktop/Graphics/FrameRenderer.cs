@@ -101,13 +101,23 @@ public sealed class FrameRenderer : IDisposable
         Textures.EndFrame();
     }
 
+    /// <summary>
+    /// Raised in the held frame that uploaded the last awaited picture, still behind the curtain: the world steps
+    /// again from the next frame. The host collects the set-up's garbage here, where no frame shows motion.
+    /// </summary>
+    public event Action? WorldReleased;
+
     // The world is held for its awaited pictures: a share of them uploaded, and only the interface drawn, whose
-    // curtain hides the world; once the last is up, the atlas pages' levels are built here too, not in the first
-    // frame that shows the world.
+    // curtain hides the world. Once the last is up the atlas pages' levels are built too, not in the first frame
+    // that shows the world.
     private void DrawHeld(World world, int width, int height, float dpiScale)
     {
         TakeListed(world, all: false, HOLD_BUDGET_MS);
-        if (!HoldsWorld) Textures.FinishUploads();
+        if (!HoldsWorld)
+        {
+            Textures.FinishUploads();
+            WorldReleased?.Invoke();
+        }
         Interface.Prepare(world, height, dpiScale);
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var group in Interface.CameraGroups) Interface.DrawGroup(group);

@@ -173,8 +173,10 @@ public sealed class TextureCache : IDisposable
             return new PreparedPixels(pixels, 1, coverKnown, coverWanted ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null);
         }
         // Painted (or copied) straight into the chain of levels outside the managed heap, readied there in place and
-        // its smaller levels made after it: a picture of megabytes leaves no managed copy behind.
-        var chain = new NativePixels(MipChain.ByteCount(sprite.Width, sprite.Height));
+        // its smaller levels made after it: a picture of megabytes leaves no managed copy behind. One never drawn
+        // smaller than painted gets no smaller levels, which a software renderer would keep in memory for nothing.
+        var levels = sprite.NeedsSmallerLevels ? MipChain.LevelCount(sprite.Width, sprite.Height) : 1;
+        var chain = new NativePixels(levels > 1 ? MipChain.ByteCount(sprite.Width, sprite.Height) : sprite.Width * sprite.Height * 4);
         try
         {
             var full = chain.Span[..(sprite.Width * sprite.Height * 4)];
@@ -182,8 +184,8 @@ public sealed class TextureCache : IDisposable
             var cover = coverWanted ? PixelPreparation.OpaqueArea(full, sprite.Width, sprite.Height) : null;
             if (silhouette) PixelPreparation.WhitenInPlace(full);
             else PixelPreparation.BleedInPlace(full, sprite.Width, sprite.Height, sprite.Width * 4);
-            MipChain.BuildSmallerLevels(chain.Span, sprite.Width, sprite.Height);
-            return new PreparedPixels(Array.Empty<byte>(), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover, chain);
+            if (levels > 1) MipChain.BuildSmallerLevels(chain.Span, sprite.Width, sprite.Height);
+            return new PreparedPixels(Array.Empty<byte>(), levels, coverKnown, cover, chain);
         }
         catch
         {

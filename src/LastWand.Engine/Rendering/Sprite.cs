@@ -102,6 +102,12 @@ public sealed class Sprite
     public Vector4 Border { get; }
 
     /// <summary>
+    /// False for a picture no view draws much smaller than painted (the content that paints it knows): a host that
+    /// makes smaller levels of large pictures for filtered drawing then makes none for it. Set before it is uploaded.
+    /// </summary>
+    public bool NeedsSmallerLevels { get; set; } = true;
+
+    /// <summary>
     /// Lets go of the pixels of a sprite that can paint them again (a window calls it once they are on the graphics
     /// card); the next read paints them anew. False, with the pixels kept, for a sprite made from its pixels.
     /// </summary>
