@@ -35,6 +35,15 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<(Sprite Sprite, PictureUse Use)> listed = new();
     private readonly List<(Sprite Sprite, PictureUse Use)> awaited = new();
 
+    // Pictures the world let go of, with the count of stepped frames when it did. Freed when the world waits for
+    // pictures of its own again (a match on another map: the old arena goes before the new one is uploaded), or once
+    // the world has stepped a few frames without listing them again (the next match on the same map lists its arena
+    // and its rims in its first two frames; a menu lists neither).
+    private readonly List<(Sprite Sprite, int Stepped)> letGo = new();
+    private readonly List<Sprite> takenLetGo = new();
+    private int framesStepped;
+    private const int LET_GO_AFTER_FRAMES = 3;
+
     /// <summary>
     /// True while pictures the world must not be shown without (a match's floor) are still being made ready or
     /// uploaded: the host does not step the world meanwhile, and <see cref="Draw"/> shows only its interface (the
@@ -73,8 +82,13 @@ public sealed class FrameRenderer : IDisposable
     private void StartListed(PicturesAhead ahead)
     {
         if (ahead.Count == 0) return;
+        ahead.TakeLetGo(takenLetGo);
+        foreach (var sprite in takenLetGo) letGo.Add((sprite, framesStepped));
+        takenLetGo.Clear();
         ahead.TakeAwaited(awaited);
         ahead.TakeAll(listed);
+        if (letGo.Count > 0)
+            foreach (var (sprite, _) in listed) letGo.RemoveAll(l => l.Sprite.Id == sprite.Id);
         foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
         listed.Clear();
     }
@@ -88,7 +102,11 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws inside raylib's drawing block, on a surface of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height, float dpiScale)
     {
-        if (HoldsWorld)
+        var held = HoldsWorld;
+        // The host stepped the world before this frame unless it was held.
+        if (!held) framesStepped++;
+        if (letGo.Count > 0) FreeLetGo(all: held);
+        if (held)
         {
             DrawHeld(world, width, height, dpiScale);
             return;
@@ -119,11 +137,23 @@ public sealed class FrameRenderer : IDisposable
             WorldReleased?.Invoke();
         }
         Interface.Prepare(world, height, dpiScale);
+        Interface.PrepareFonts();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var group in Interface.CameraGroups) Interface.DrawGroup(group);
         Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
         Textures.EndFrame();
+    }
+
+    private void FreeLetGo(bool all)
+    {
+        int kept = 0;
+        for (int i = 0; i < letGo.Count; i++)
+        {
+            if (all || framesStepped - letGo[i].Stepped >= LET_GO_AFTER_FRAMES) Textures.Unload(letGo[i].Sprite);
+            else letGo[kept++] = letGo[i];
+        }
+        letGo.RemoveRange(kept, letGo.Count - kept);
     }
 
     public void Dispose()

@@ -416,6 +416,45 @@ public sealed class TextureCache : IDisposable
         return task.GetAwaiter().GetResult() ?? (makeNow ? Prepare(sprite, use) : null);
     }
 
+    /// <summary>
+    /// Frees the textures of its own that the sprite was uploaded to (a large picture, its silhouette, its repeating
+    /// copy); a picture in an atlas page keeps its place. Drawn or readied again later, it is made again. False when
+    /// nothing was freed.
+    /// </summary>
+    public bool Unload(Sprite sprite)
+    {
+        if (disposed) return false;
+        var freed = false;
+        if (!FitsAtlas(sprite))
+        {
+            freed |= UnloadRegion(regions, sprite.Id);
+            freed |= UnloadRegion(silhouettes, sprite.Id);
+        }
+        if (repeating.Remove(sprite.Id, out var texture))
+        {
+            FreeOwn(texture);
+            freed = true;
+        }
+        if (freed) opaqueAreas.Remove(sprite.Id);
+        return freed;
+    }
+
+    private bool UnloadRegion(RegionTable table, int id)
+    {
+        if (!table.TryGet(id, out var region)) return false;
+        table.Remove(id);
+        FreeOwn(region.Texture);
+        return true;
+    }
+
+    private void FreeOwn(Texture2D texture)
+    {
+        var i = ownTextures.FindIndex(t => t.Id == texture.Id);
+        if (i < 0) return;
+        ownTextures.RemoveAt(i);
+        Raylib.UnloadTexture(texture);
+    }
+
     public void Dispose()
     {
         if (disposed) return;
@@ -465,6 +504,14 @@ public sealed class TextureCache : IDisposable
             if (!filled[id]) Count++;
             slots[id] = region;
             filled[id] = true;
+        }
+
+        public void Remove(int id)
+        {
+            if ((uint)id >= (uint)slots.Length || !filled[id]) return;
+            filled[id] = false;
+            slots[id] = default;
+            Count--;
         }
 
         public void Clear()

@@ -24,6 +24,7 @@ public sealed class PicturesAhead
 {
     private readonly List<(Sprite Sprite, PictureUse Use)> pending = new();
     private readonly List<(Sprite Sprite, PictureUse Use)> awaited = new();
+    private readonly List<Sprite> letGo = new();
 
     private PicturesAhead()
     {
@@ -42,8 +43,8 @@ public sealed class PicturesAhead
     /// <summary>Set by a host that draws; until then <see cref="Add"/> ignores what it is given.</summary>
     public bool Wanted { get; set; }
 
-    /// <summary>Pictures listed and not yet taken by the host.</summary>
-    public int Count => pending.Count;
+    /// <summary>Pictures listed (or let go of) and not yet taken by the host.</summary>
+    public int Count => pending.Count + letGo.Count;
 
     /// <summary>Raised after pictures are listed, so a host can start making them ready while the frame goes on.</summary>
     public event Action? Listed;
@@ -79,6 +80,25 @@ public sealed class PicturesAhead
             awaited.Add((sprite, use));
         }
         Listed?.Invoke();
+    }
+
+    /// <summary>
+    /// Tells the host that the world no longer shows these pictures (a map's arena once its match is gone): a host
+    /// may free what it made of them unless they are listed again soon, as the next match on the same map lists
+    /// them. Pictures listed again later are made again.
+    /// </summary>
+    public void LetGo(IEnumerable<Sprite> sprites)
+    {
+        if (!Wanted) return;
+        letGo.AddRange(sprites);
+        Listed?.Invoke();
+    }
+
+    /// <summary>Moves the pictures let go of into <paramref name="into"/>.</summary>
+    public void TakeLetGo(List<Sprite> into)
+    {
+        into.AddRange(letGo);
+        letGo.Clear();
     }
 
     /// <summary>Moves every listed picture into <paramref name="into"/>, in the order listed.</summary>

@@ -21,8 +21,9 @@ public static class ArenaView
         var root = new GameObject(ROOT_NAME, mapRoot.Transform);
         // Listed for a window, which paints and uploads them behind the match's curtain before the match goes on: no
         // frame shows the match without its floor, and none stalls on painting it.
-        var ahead = PicturesAhead.Of(mapRoot.World);
-        ahead.AddAwaited(art.Floor.Concat(art.Islands).Concat(art.Walls).Select(piece => piece.Sprite));
+        var pictures = art.Floor.Concat(art.Islands).Concat(art.Walls).Select(piece => piece.Sprite).ToList();
+        PicturesAhead.Of(mapRoot.World).AddAwaited(pictures);
+        root.AddComponent<OwnPictures>(o => o.pictures = pictures);
         var floor = Group(root, "Floor");
         for (int i = 0; i < art.Floor.Count; i++) Picture(floor, $"Floor {i + 1}", art.Floor[i], ArenaLayers.FLOOR, standing: false);
         var islands = Group(root, "Safe Islands");

@@ -79,7 +79,7 @@ public sealed class MatchPicturesTests
     }
 
     [Fact]
-    public void TheArenaAndTheHazardRimsAreAwaitedBeforeTheMatchGoesOnAndNothingElseIs()
+    public void TheArenaAndTheHazardRimsAreAwaitedBeforeTheMatchGoesOnAndLetGoOfWhenItIsLeft()
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
@@ -105,5 +105,13 @@ public sealed class MatchPicturesTests
         Assert.Equal(HazardOverlayArt.KindCount, rims.Count);
         Assert.Equal(pieces.Concat(rims).Select(p => p.Id).OrderBy(id => id), awaited.Select(a => a.Sprite.Id).OrderBy(id => id));
         Assert.All(awaited, a => Assert.Equal(PictureUse.Plain, a.Use));
+
+        // Leaving the match lets the window go of them all, and of nothing else.
+        var letGo = new List<Sprite>();
+        ahead.TakeLetGo(letGo);
+        Assert.Empty(letGo);
+        t.World.LoadScene(FlowScenes.MAIN);
+        ahead.TakeLetGo(letGo);
+        Assert.Equal(awaited.Select(a => a.Sprite.Id).OrderBy(id => id), letGo.Select(s => s.Id).OrderBy(id => id));
     }
 }
