@@ -36,7 +36,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<(Sprite Sprite, PictureUse Use)> awaited = new();
 
     // Pictures the world let go of, with the count of stepped frames when it did. Freed when the world waits for
-    // pictures of its own again (a match on another map: the old arena goes before the new one is uploaded), or once
+    // pictures of its own again (a match on another map: the old arena goes before the new one is made), or once
     // the world has stepped a few frames without listing them again (the next match on the same map lists its arena
     // and its rims in its first two frames; a menu lists neither).
     private readonly List<(Sprite Sprite, int Stepped)> letGo = new();
@@ -85,10 +85,21 @@ public sealed class FrameRenderer : IDisposable
         ahead.TakeLetGo(takenLetGo);
         foreach (var sprite in takenLetGo) letGo.Add((sprite, framesStepped));
         takenLetGo.Clear();
+        var awaitedBefore = awaited.Count;
         ahead.TakeAwaited(awaited);
         ahead.TakeAll(listed);
         if (letGo.Count > 0)
+        {
             foreach (var (sprite, _) in listed) letGo.RemoveAll(l => l.Sprite.Id == sprite.Id);
+            // Pictures of its own the world waits for and the card lacks (another map's arena): what was let go of
+            // goes now, before the new ones are made, so the two are never held at once.
+            for (int i = awaitedBefore; i < awaited.Count; i++)
+            {
+                if (Textures.Has(awaited[i].Sprite, awaited[i].Use)) continue;
+                FreeLetGo(all: true);
+                break;
+            }
+        }
         foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
         listed.Clear();
     }
