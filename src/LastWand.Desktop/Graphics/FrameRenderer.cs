@@ -16,6 +16,7 @@ public sealed class FrameRenderer : IDisposable
         Fonts = new FontCache(log.Info);
         World = new WorldRenderer(Textures, Fonts);
         Interface = new InterfaceRenderer(Textures, Fonts);
+        pictures = new ListedPictures(Textures);
     }
 
     public InterfaceRenderer Interface { get; }
@@ -32,38 +33,14 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Upload time a frame may spend while the world is held for its awaited pictures: it draws little else.</summary>
     private const double HOLD_BUDGET_MS = 14.0;
 
-    private readonly List<(Sprite Sprite, PictureUse Use)> listed = new();
-    private readonly List<(Sprite Sprite, PictureUse Use)> awaited = new();
-
-    // Pictures the world let go of, with the count of stepped frames when it did. Freed when the world waits for
-    // pictures of its own again (a match on another map: the old arena goes before the new one is made), or once
-    // the world has stepped a few frames without listing them again (the next match on the same map lists its arena
-    // and its rims in its first two frames; a menu lists neither).
-    private readonly List<(Sprite Sprite, int Stepped)> letGo = new();
-    private readonly List<Sprite> takenLetGo = new();
-    private int framesStepped;
-    private const int LET_GO_AFTER_FRAMES = 3;
+    private readonly ListedPictures pictures;
 
     /// <summary>
     /// True while pictures the world must not be shown without (a match's floor) are still being made ready or
     /// uploaded: the host does not step the world meanwhile, and <see cref="Draw"/> shows only its interface (the
     /// match's curtain) while uploading them a frame's share at a time.
     /// </summary>
-    public bool HoldsWorld
-    {
-        get
-        {
-            // Those on the card are done with; one neither there nor on its way (its making failed) holds nothing.
-            int kept = 0;
-            for (int i = 0; i < awaited.Count; i++)
-            {
-                var (sprite, use) = awaited[i];
-                if (!Textures.Has(sprite, use) && Textures.IsPreparing(sprite, use)) awaited[kept++] = awaited[i];
-            }
-            awaited.RemoveRange(kept, awaited.Count - kept);
-            return kept > 0;
-        }
-    }
+    public bool HoldsWorld => pictures.HoldsWorld;
 
     /// <summary>
     /// Takes the pictures <paramref name="world"/> lists ahead of drawing them: those of a scene just built are all
@@ -75,38 +52,13 @@ public sealed class FrameRenderer : IDisposable
         var ahead = PicturesAhead.Of(world);
         ahead.Wanted = true;
         // Started as soon as listed: a match's arena is made ready on the other cores while the rest of it is set up.
-        ahead.Listed += () => StartListed(ahead);
+        ahead.Listed += () => pictures.Take(ahead);
         world.SceneLoaded += _ => TakeListed(world, all: true);
-    }
-
-    private void StartListed(PicturesAhead ahead)
-    {
-        if (ahead.Count == 0) return;
-        ahead.TakeLetGo(takenLetGo);
-        foreach (var sprite in takenLetGo) letGo.Add((sprite, framesStepped));
-        takenLetGo.Clear();
-        var awaitedBefore = awaited.Count;
-        ahead.TakeAwaited(awaited);
-        ahead.TakeAll(listed);
-        if (letGo.Count > 0)
-        {
-            foreach (var (sprite, _) in listed) letGo.RemoveAll(l => l.Sprite.Id == sprite.Id);
-            // Pictures of its own the world waits for and the card lacks (another map's arena): what was let go of
-            // goes now, before the new ones are made, so the two are never held at once.
-            for (int i = awaitedBefore; i < awaited.Count; i++)
-            {
-                if (Textures.Has(awaited[i].Sprite, awaited[i].Use)) continue;
-                FreeLetGo(all: true);
-                break;
-            }
-        }
-        foreach (var (sprite, use) in listed) Textures.PrepareAhead(sprite, use);
-        listed.Clear();
     }
 
     private void TakeListed(World world, bool all, double budgetMilliseconds = AHEAD_BUDGET_MS)
     {
-        if (world.TryGetService<PicturesAhead>() is { } ahead) StartListed(ahead);
+        if (world.TryGetService<PicturesAhead>() is { } ahead) pictures.Take(ahead);
         if (Textures.PreparingCount > 0) Textures.UploadPrepared(all, budgetMilliseconds);
     }
 
@@ -115,8 +67,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var held = HoldsWorld;
         // The host stepped the world before this frame unless it was held.
-        if (!held) framesStepped++;
-        if (letGo.Count > 0) FreeLetGo(all: held);
+        pictures.BeginFrame(held);
         if (held)
         {
             DrawHeld(world, width, height, dpiScale);
@@ -154,17 +105,6 @@ public sealed class FrameRenderer : IDisposable
         Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
         Textures.EndFrame();
-    }
-
-    private void FreeLetGo(bool all)
-    {
-        int kept = 0;
-        for (int i = 0; i < letGo.Count; i++)
-        {
-            if (all || framesStepped - letGo[i].Stepped >= LET_GO_AFTER_FRAMES) Textures.Unload(letGo[i].Sprite);
-            else letGo[kept++] = letGo[i];
-        }
-        letGo.RemoveRange(kept, letGo.Count - kept);
     }
 
     public void Dispose()
