@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastWand.Desktop.Graphics;
+using LastWand.Desktop.Hosting;
 using LastWand.Engine.Core;
 using LastWand.Engine.Services;
 using LastWand.Game.Bot;
@@ -9,6 +10,7 @@ using LastWand.Game.Content.Scenes;
 using LastWand.Game.Content.Sounds;
 using LastWand.Game.Map;
 using LastWand.Game.Flow;
+using LastWand.Game.Match;
 using LastWand.Game.Match.Floor;
 using Raylib_cs;
 
@@ -54,6 +56,7 @@ public static class WindowFramesBench
             HeroBot.Attach(world);
             // As the host does: a scene's listed pictures are uploaded while it is built, before its first frame.
             renderer.Follow(world);
+            renderer.WorldReleased += ProcessMemory.ReturnGarbage;
             world.LoadScene(FlowScenes.GAME);
 
             var frames = new List<double>(MAX_FRAMES);
@@ -61,26 +64,42 @@ public static class WindowFramesBench
             var clock = new Stopwatch();
             int hazards = 0;
             var hazardRunning = false;
+            // Frames drawn while the curtain hides the whole match show the player one still picture: the set-up's
+            // frames and those that wait for the match's pictures. They are loading, told apart; every frame from
+            // the first that shows any of the match is timed.
+            var firstShown = -1;
             while (frames.Count < MAX_FRAMES && GameController.State != GameState.End && !world.QuitRequested)
             {
                 var up0 = renderer.Textures.UploadCount;
                 clock.Restart();
-                world.Step(STEP);
+                // As the host does: the world waits while the pictures it must not be shown without are readied.
+                if (!renderer.HoldsWorld) world.Step(STEP);
                 Raylib.BeginDrawing();
                 renderer.Draw(world, WIDTH, HEIGHT, 1f);
                 Raylib.EndDrawing();
                 frames.Add(clock.Elapsed.TotalMilliseconds);
                 uploads.Add(renderer.Textures.UploadCount - up0);
+                if (firstShown < 0 && VedivEdudizevGameMode.Instance?.curtain is not { HidesAll: true }) firstShown = frames.Count - 1;
                 var running = FloorControllerSI.Instance?.isFloorRunning == true;
                 if (running && !hazardRunning) hazards++;
                 hazardRunning = running;
             }
-            var sorted = frames.ToArray();
+            if (firstShown < 0) firstShown = frames.Count;
+            var loading = frames.Take(firstShown).ToArray();
+            var timed = frames.Skip(firstShown).ToArray();
+            var sorted = (double[])timed.Clone();
             Array.Sort(sorted);
-            var over = frames.Count(ms => ms > BUDGET_MS);
-            Console.WriteLine($"window-frames: seed {seed}, {hazards} floor hazards, state {GameController.State} after {frames.Count} frames; slowest frames at " +
-                string.Join(", ", frames.Select((ms, i) => (ms, i)).OrderByDescending(x => x.ms).Take(6).Select(x => $"{x.i} ({x.ms:F0} ms, {uploads[x.i]} uploads)")));
-            Console.WriteLine($"window-frames: {frames.Count} frames, median {sorted[sorted.Length / 2]:F1} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F1} ms, worst {sorted[^1]:F1} ms, {over} over {BUDGET_MS:0} ms");
+            var over = timed.Count(ms => ms > BUDGET_MS);
+            Console.WriteLine($"window-frames: seed {seed}, {hazards} floor hazards, state {GameController.State} after {frames.Count} frames; " +
+                $"behind the curtain {loading.Length} frames, {loading.Sum():F0} ms in all, longest {(loading.Length > 0 ? loading.Max() : 0):F0} ms; " +
+                "slowest shown frames at " + string.Join(", ", timed.Select((ms, i) => (ms, i: i + firstShown)).OrderByDescending(x => x.ms).Take(6)
+                    .Select(x => $"{x.i} ({x.ms:F0} ms, {uploads[x.i]} uploads)")));
+            if (sorted.Length == 0)
+            {
+                Console.Error.WriteLine("window-frames: the match never showed");
+                return 1;
+            }
+            Console.WriteLine($"window-frames: {timed.Length} frames, median {sorted[sorted.Length / 2]:F1} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F1} ms, worst {sorted[^1]:F1} ms, {over} over {BUDGET_MS:0} ms");
             return 0;
         }
         finally

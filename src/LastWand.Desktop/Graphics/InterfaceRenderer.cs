@@ -75,6 +75,22 @@ public sealed class InterfaceRenderer
     }
 
     /// <summary>Draws the items of one camera canvas.</summary>
+    /// <summary>
+    /// Loads the font of every text of the interface, shown or still empty (a countdown's figure before its count), at
+    /// the size it is drawn at now: a size is rasterised in a frame that shows no motion rather than in the first
+    /// frame that draws it. Call after <see cref="Prepare"/>.
+    /// </summary>
+    public void PrepareFonts()
+    {
+        var items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Graphic is not Text text) continue;
+            var size = text.fontSize * items[i].PixelScale;
+            if (size >= 1f) fonts.Get(size * dpi, text.bold);
+        }
+    }
+
     public void DrawGroup(CanvasGroupRange group)
     {
         for (int i = group.Start; i < group.Start + group.Count; i++) DrawItem(list.Items[i]);

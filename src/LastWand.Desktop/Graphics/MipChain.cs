@@ -40,6 +40,12 @@ public static class MipChain
     public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> result)
     {
         rgba.CopyTo(result);
+        BuildSmallerLevels(result, width, height);
+    }
+
+    /// <summary>Writes the smaller levels of a chain whose full-size level is already at its start.</summary>
+    public static void BuildSmallerLevels(Span<byte> result, int width, int height)
+    {
         int from = 0, fw = width, fh = height, to = width * height * 4;
         while (fw > 1 || fh > 1)
         {

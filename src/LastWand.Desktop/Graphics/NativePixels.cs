@@ -20,6 +20,8 @@ internal sealed unsafe class NativePixels : IDisposable
 
     public Span<byte> Span => new(Pointer, Length);
 
+    public nint Address => (nint)Pointer;
+
     public void Dispose()
     {
         if (Pointer == null) return;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace LastWand.Desktop.Graphics;
 
 /// <summary>
@@ -7,20 +9,33 @@ namespace LastWand.Desktop.Graphics;
 /// </summary>
 public static class PixelPreparation
 {
+    /// <summary>The picture readied for an atlas page, in the one array that is uploaded: bled (or whitened) and padded.</summary>
     public static byte[] Pad(ReadOnlySpan<byte> rgba, int width, int height, int pad, bool silhouette)
     {
-        var source = silhouette ? Silhouette(rgba) : BleedIntoTransparent(rgba, width, height);
         var pw = width + 2 * pad;
         var ph = height + 2 * pad;
         var result = new byte[pw * ph * 4];
-        for (int y = 0; y < ph; y++)
+        var stride = pw * 4;
+        var inside = pad * stride + pad * 4;
+        for (int y = 0; y < height; y++) rgba.Slice(y * width * 4, width * 4).CopyTo(result.AsSpan(inside + y * stride));
+        if (silhouette) WhitenInPlace(result);
+        else BleedInPlace(result.AsSpan(inside), width, height, stride);
+        // The border repeats the edge pixels: first along each row, then whole rows above and below.
+        for (int y = pad; y < pad + height; y++)
         {
-            var sy = Math.Clamp(y - pad, 0, height - 1);
-            for (int x = 0; x < pw; x++)
+            var row = result.AsSpan(y * stride, stride);
+            var first = row.Slice(pad * 4, 4);
+            var last = row.Slice((pad + width - 1) * 4, 4);
+            for (int x = 0; x < pad; x++)
             {
-                var sx = Math.Clamp(x - pad, 0, width - 1);
-                Buffer.BlockCopy(source, (sy * width + sx) * 4, result, (y * pw + x) * 4, 4);
+                first.CopyTo(row[(x * 4)..]);
+                last.CopyTo(row[((pad + width + x) * 4)..]);
             }
+        }
+        for (int y = 0; y < pad; y++)
+        {
+            result.AsSpan(pad * stride, stride).CopyTo(result.AsSpan(y * stride));
+            result.AsSpan((pad + height - 1) * stride, stride).CopyTo(result.AsSpan((pad + height + y) * stride));
         }
         return result;
     }
@@ -29,44 +44,84 @@ public static class PixelPreparation
     public static byte[] Silhouette(ReadOnlySpan<byte> rgba)
     {
         var result = rgba.ToArray();
-        for (int i = 0; i < result.Length; i += 4)
-        {
-            result[i] = 255;
-            result[i + 1] = 255;
-            result[i + 2] = 255;
-        }
+        WhitenInPlace(result);
         return result;
+    }
+
+    /// <summary>Turns every pixel white in place, keeping its alpha.</summary>
+    public static void WhitenInPlace(Span<byte> rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = 255;
+            rgba[i + 1] = 255;
+            rgba[i + 2] = 255;
+        }
     }
 
     /// <summary>Copies, giving each fully transparent pixel the average colour of its visible neighbours (two rings deep).</summary>
     public static byte[] BleedIntoTransparent(ReadOnlySpan<byte> rgba, int width, int height)
     {
         var result = rgba.ToArray();
-        for (int pass = 0; pass < 2; pass++)
+        BleedInPlace(result, width, height, width * 4);
+        return result;
+    }
+
+    /// <summary>
+    /// Gives each fully transparent pixel the average colour of its visible neighbours, two rings deep, in place: rows
+    /// of <paramref name="width"/> pixels, <paramref name="stride"/> bytes apart. Each ring reads its neighbours as they
+    /// were before it began, so the result is the same as bleeding from a copy.
+    /// </summary>
+    public static void BleedInPlace(Span<byte> rgba, int width, int height, int stride)
+    {
+        if (!HasEmptyPixel(rgba, width, height, stride)) return;
+        // One flag a pixel: empty when its ring began. Only empty pixels are written, so the colours read stay as
+        // they were, and a pixel written in this ring is still skipped as a neighbour until the next.
+        var rented = ArrayPool<bool>.Shared.Rent(width * height);
+        var empty = rented.AsSpan(0, width * height);
+        try
         {
-            var before = (byte[])result.Clone();
-            for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
+            for (int ring = 0; ring < 2; ring++)
             {
-                var i = (y * width + x) * 4;
-                if (before[i + 3] != 0 || (before[i] | before[i + 1] | before[i + 2]) != 0) continue;
-                int r = 0, g = 0, b = 0, n = 0;
-                for (int dy = -1; dy <= 1; dy++)
-                for (int dx = -1; dx <= 1; dx++)
+                for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                    empty[y * width + x] = IsEmpty(rgba, y * stride + x * 4);
+                for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
                 {
-                    int nx = x + dx, ny = y + dy;
-                    if ((dx == 0 && dy == 0) || nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
-                    var j = (ny * width + nx) * 4;
-                    if (before[j + 3] == 0 && (before[j] | before[j + 1] | before[j + 2]) == 0) continue;
-                    r += before[j]; g += before[j + 1]; b += before[j + 2]; n++;
+                    if (!empty[y * width + x]) continue;
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx, ny = y + dy;
+                        if ((dx == 0 && dy == 0) || nx < 0 || ny < 0 || nx >= width || ny >= height || empty[ny * width + nx]) continue;
+                        var j = ny * stride + nx * 4;
+                        r += rgba[j]; g += rgba[j + 1]; b += rgba[j + 2]; n++;
+                    }
+                    if (n == 0) continue;
+                    var i = y * stride + x * 4;
+                    rgba[i] = (byte)(r / n);
+                    rgba[i + 1] = (byte)(g / n);
+                    rgba[i + 2] = (byte)(b / n);
                 }
-                if (n == 0) continue;
-                result[i] = (byte)(r / n);
-                result[i + 1] = (byte)(g / n);
-                result[i + 2] = (byte)(b / n);
             }
         }
-        return result;
+        finally
+        {
+            ArrayPool<bool>.Shared.Return(rented);
+        }
+    }
+
+    // Fully transparent and black: what painting leaves where nothing was drawn.
+    private static bool IsEmpty(ReadOnlySpan<byte> rgba, int i) => rgba[i + 3] == 0 && (rgba[i] | rgba[i + 1] | rgba[i + 2]) == 0;
+
+    private static bool HasEmptyPixel(ReadOnlySpan<byte> rgba, int width, int height, int stride)
+    {
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            if (IsEmpty(rgba, y * stride + x * 4)) return true;
+        return false;
     }
 
     /// <summary>

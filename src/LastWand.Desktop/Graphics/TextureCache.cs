@@ -164,14 +164,34 @@ public sealed class TextureCache : IDisposable
         var silhouette = use == PictureUse.Silhouette;
         if (use == PictureUse.Repeating) return new PreparedPixels(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), 1, false, null);
         if (FitsAtlas(sprite)) return new PreparedPixels(PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette), 1, false, null);
-        var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
         var coverKnown = !silhouette;
-        var cover = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null;
+        var coverWanted = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE;
         // Larger than every graphics card takes: shrunk on the main thread when uploaded, and its levels made then.
-        if (Math.Max(sprite.Width, sprite.Height) > MAX_TEXTURE_SIDE) return new PreparedPixels(pixels, 1, coverKnown, cover);
-        var chain = new NativePixels(MipChain.ByteCount(sprite.Width, sprite.Height));
-        MipChain.Build(pixels, sprite.Width, sprite.Height, chain.Span);
-        return new PreparedPixels(Array.Empty<byte>(), MipChain.LevelCount(sprite.Width, sprite.Height), coverKnown, cover, chain);
+        if (Math.Max(sprite.Width, sprite.Height) > MAX_TEXTURE_SIDE)
+        {
+            var pixels = silhouette ? PixelPreparation.Silhouette(sprite.Pixels) : PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height);
+            return new PreparedPixels(pixels, 1, coverKnown, coverWanted ? PixelPreparation.OpaqueArea(sprite.Pixels, sprite.Width, sprite.Height) : null);
+        }
+        // Painted (or copied) straight into the chain of levels outside the managed heap, readied there in place and
+        // its smaller levels made after it: a picture of megabytes leaves no managed copy behind. One never drawn
+        // smaller than painted gets no smaller levels, which a software renderer would keep in memory for nothing.
+        var levels = sprite.NeedsSmallerLevels ? MipChain.LevelCount(sprite.Width, sprite.Height) : 1;
+        var chain = new NativePixels(levels > 1 ? MipChain.ByteCount(sprite.Width, sprite.Height) : sprite.Width * sprite.Height * 4);
+        try
+        {
+            var full = chain.Span[..(sprite.Width * sprite.Height * 4)];
+            sprite.WritePixels(chain.Address);
+            var cover = coverWanted ? PixelPreparation.OpaqueArea(full, sprite.Width, sprite.Height) : null;
+            if (silhouette) PixelPreparation.WhitenInPlace(full);
+            else PixelPreparation.BleedInPlace(full, sprite.Width, sprite.Height, sprite.Width * 4);
+            if (levels > 1) MipChain.BuildSmallerLevels(chain.Span, sprite.Width, sprite.Height);
+            return new PreparedPixels(Array.Empty<byte>(), levels, coverKnown, cover, chain);
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
     }
 
     private TextureRegion Place(Sprite sprite, PreparedPixels prepared)
@@ -285,6 +305,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures being made ready or waiting for their upload.</summary>
     public int PreparingCount => preparing.Count;
 
+    /// <summary>Whether the sprite is being made ready for <paramref name="use"/> or waits for its upload.</summary>
+    public bool IsPreparing(Sprite sprite, PictureUse use) => preparing.ContainsKey((sprite.Id, use));
+
     /// <summary>Whether the sprite is on the graphics card for <paramref name="use"/>.</summary>
     public bool Has(Sprite sprite, PictureUse use) => use switch
     {
@@ -325,9 +348,10 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<(int Id, PictureUse Use), Claim> claims = new();
 
-    // A large picture readied ahead takes several copies of itself while it is made (painted, bled, its levels): made
-    // two at a time, a map's worth of them never holds all those copies at once.
-    private static readonly SemaphoreSlim LARGE_AT_ONCE = new(2);
+    // A large picture readied ahead is painted straight into its chain of levels and readied there, so one in the
+    // making holds a single copy of itself outside the managed heap: as many as the machine has cores to spare are
+    // made at once, and a match's floor is painted in about the time of one of its pieces.
+    private static readonly SemaphoreSlim LARGE_AT_ONCE = new(Math.Max(2, Environment.ProcessorCount - 1));
 
     // Null when a draw took the picture first and made it itself.
     private static async Task<PreparedPixels?> PrepareLarge(Sprite sprite, PictureUse use, Claim claim)
@@ -404,6 +428,45 @@ public sealed class TextureCache : IDisposable
         return task.GetAwaiter().GetResult() ?? (makeNow ? Prepare(sprite, use) : null);
     }
 
+    /// <summary>
+    /// Frees the textures of its own that the sprite was uploaded to (a large picture, its silhouette, its repeating
+    /// copy); a picture in an atlas page keeps its place. Drawn or readied again later, it is made again. False when
+    /// nothing was freed.
+    /// </summary>
+    public bool Unload(Sprite sprite)
+    {
+        if (disposed) return false;
+        var freed = false;
+        if (!FitsAtlas(sprite))
+        {
+            freed |= UnloadRegion(regions, sprite.Id);
+            freed |= UnloadRegion(silhouettes, sprite.Id);
+        }
+        if (repeating.Remove(sprite.Id, out var texture))
+        {
+            FreeOwn(texture);
+            freed = true;
+        }
+        if (freed) opaqueAreas.Remove(sprite.Id);
+        return freed;
+    }
+
+    private bool UnloadRegion(RegionTable table, int id)
+    {
+        if (!table.TryGet(id, out var region)) return false;
+        table.Remove(id);
+        FreeOwn(region.Texture);
+        return true;
+    }
+
+    private void FreeOwn(Texture2D texture)
+    {
+        var i = ownTextures.FindIndex(t => t.Id == texture.Id);
+        if (i < 0) return;
+        ownTextures.RemoveAt(i);
+        Raylib.UnloadTexture(texture);
+    }
+
     public void Dispose()
     {
         if (disposed) return;
@@ -453,6 +516,14 @@ public sealed class TextureCache : IDisposable
             if (!filled[id]) Count++;
             slots[id] = region;
             filled[id] = true;
+        }
+
+        public void Remove(int id)
+        {
+            if ((uint)id >= (uint)slots.Length || !filled[id]) return;
+            filled[id] = false;
+            slots[id] = default;
+            Count--;
         }
 
         public void Clear()

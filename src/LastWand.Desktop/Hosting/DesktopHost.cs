@@ -8,6 +8,7 @@ using LastWand.Engine.Services;
 using LastWand.Game.Bot;
 using LastWand.Game.Content;
 using LastWand.Game.Content.Art;
+using LastWand.Game.Content.Sounds;
 using Raylib_cs;
 
 namespace LastWand.Desktop.Hosting;
@@ -32,6 +33,7 @@ public sealed class DesktopHost
     public int Run()
     {
         var atEntry = StartupClock.MillisecondsSinceLaunch();
+        ProcessMemory.KeepLargeBlocksApart();
         var display = DisplayCheck.Probe();
         if (display != DisplayCheck.Outcome.Ready)
         {
@@ -58,6 +60,8 @@ public sealed class DesktopHost
         var renderer = new FrameRenderer(log);
         // Every scene built from now on has the pictures it lists uploaded before its first frame.
         renderer.Follow(world);
+        // A match's set-up leaves garbage that play would never make the collector come for.
+        renderer.WorldReleased += ProcessMemory.ReturnGarbage;
         renderer.Textures.OpenFirstPage();
         renderer.Textures.DeferMipmaps = true;
         var audio = RaylibAudio.Open(log);
@@ -92,7 +96,8 @@ public sealed class DesktopHost
                 sticks.Update();
                 var frameTime = Raylib.GetFrameTime();
                 watch.Restart();
-                world.Step(frameTime);
+                // While a match's floor is still being readied, its world waits behind the curtain.
+                if (!renderer.HoldsWorld) world.Step(frameTime);
                 var stepMs = watch.Elapsed.TotalMilliseconds;
                 cursor.Update();
                 audio.Update(world);
@@ -102,6 +107,8 @@ public sealed class DesktopHost
                 {
                     log.Info($"Start-up: first frame drawn {StartupClock.MillisecondsSinceLaunch():0} ms after launch " +
                         $"(runtime {atEntry:0} ms, window {atWindow:0} ms, art {atContent:0} ms, scene built {atScene:0} ms)");
+                    // Not before: the first frame does not wait for the collection.
+                    GameSounds.StartMaking(log).ContinueWith(static _ => ProcessMemory.ReturnGarbage(), TaskScheduler.Default);
                 }
                 frames++;
                 if (options.Frames is { } limit && frames >= limit) break;

@@ -1,6 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace LastWand.Engine.Rendering;
+
+/// <summary>Paints a sprite's RGBA pixels (straight alpha, rows from the top) into native memory of width × height × 4 bytes at an address.</summary>
+public delegate void PixelPainting(nint destination);
 
 /// <summary>
 /// An image the game draws: RGBA pixels (8 bits a channel, straight alpha, rows from the top),
@@ -14,6 +18,7 @@ public sealed class Sprite
     private static int nextId;
 
     private readonly Func<byte[]>? paint;
+    private readonly PixelPainting? paintInto;
     private byte[]? pixels;
 
     public Sprite(string name, int width, int height, byte[] rgba, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
@@ -32,8 +37,13 @@ public sealed class Sprite
         Id = Interlocked.Increment(ref nextId);
     }
 
-    /// <summary>A sprite whose pixels <paramref name="paint"/> makes when they are first read (and again after <see cref="ReleasePixels"/>).</summary>
-    public Sprite(string name, int width, int height, Func<byte[]> paint, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
+    /// <summary>
+    /// A sprite whose pixels <paramref name="paint"/> makes when they are first read (and again after
+    /// <see cref="ReleasePixels"/>); <paramref name="paintInto"/>, when given, paints the same pixels into memory
+    /// a host hands it (<see cref="WritePixels"/>).
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default,
+        PixelPainting? paintInto = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -42,6 +52,7 @@ public sealed class Sprite
         Width = width;
         Height = height;
         this.paint = paint;
+        this.paintInto = paintInto;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
@@ -68,10 +79,33 @@ public sealed class Sprite
 
     public Vector2 Pivot { get; }
 
+    /// <summary>
+    /// Writes the pixels to <see cref="Width"/> × <see cref="Height"/> × 4 bytes of native memory at
+    /// <paramref name="destination"/>: copied when they are in memory, otherwise painted straight there when the sprite
+    /// can be, so a large picture on its way to a graphics card never takes a managed copy that lingers as garbage.
+    /// The sprite keeps no pixels it did not hold already.
+    /// </summary>
+    public void WritePixels(nint destination)
+    {
+        var held = Volatile.Read(ref pixels);
+        if (held == null && paintInto != null)
+        {
+            paintInto(destination);
+            return;
+        }
+        Marshal.Copy(held ?? PaintPixels(), 0, destination, Width * Height * 4);
+    }
+
     public float PixelsPerUnit { get; }
 
     /// <summary>Nine-slice border in pixels: left, bottom, right, top; zero for a plain sprite.</summary>
     public Vector4 Border { get; }
+
+    /// <summary>
+    /// False for a picture no view draws much smaller than painted (the content that paints it knows): a host that
+    /// makes smaller levels of large pictures for filtered drawing then makes none for it. Set before it is uploaded.
+    /// </summary>
+    public bool NeedsSmallerLevels { get; set; } = true;
 
     /// <summary>
     /// Lets go of the pixels of a sprite that can paint them again (a window calls it once they are on the graphics

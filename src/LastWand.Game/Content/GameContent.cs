@@ -1,5 +1,4 @@
 using LastWand.Engine.Services;
-using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Art;
 using LastWand.Game.Content.Painting;
 using LastWand.Game.Content.Sounds;
@@ -10,10 +9,11 @@ namespace LastWand.Game.Content;
 public static class GameContent
 {
     /// <summary>
-    /// For a window: paints the art on all cores (the first frame needs it), then starts synthesising the sounds and
-    /// baking the maps' arenas in the background, where a clip asked for before it is ready is awaited only by
-    /// whoever asks (the host starts music when ready). With no window (<paramref name="window"/> false) nothing
-    /// is painted or played that only a window shows: the pictures take their sizes and shapes now and paint
+    /// For a window: paints the art on all cores (the first frame needs it), then starts synthesising the sounds in
+    /// the background, where a clip asked for before it is ready is awaited only by whoever asks (the host starts
+    /// music when ready). No map's arena is painted here: a match's own is painted as the window readies it, behind
+    /// the match's curtain, so maps not played hold no pixels. With no window (<paramref name="window"/> false)
+    /// nothing is painted or played that only a window shows: the pictures take their sizes and shapes now and paint
     /// themselves if their pixels are ever read, a clip is made only if its samples are asked for, and a match lays
     /// out its own map's arena when it places it.
     /// </summary>
@@ -23,6 +23,6 @@ public static class GameContent
         GameArt.Load(log);
         if (!window) return;
         GameSounds.StartMaking(log);
-        ArenaMaps.BakeAllInBackground(log);
     }
+
 }

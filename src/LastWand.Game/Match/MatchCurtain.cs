@@ -24,6 +24,9 @@ public sealed class MatchCurtain : Behaviour
     /// <summary>Whether the curtain hides anything now.</summary>
     public bool IsCovering => cover != null && cover.Enabled && cover.color.a > 0f;
 
+    /// <summary>Whether the curtain hides the whole match now: up and not yet clearing.</summary>
+    public bool HidesAll => IsCovering && cover!.color.a >= 1f;
+
     /// <summary>The first wave is placed: the curtain clears once it has settled.</summary>
     public void Lift()
     {

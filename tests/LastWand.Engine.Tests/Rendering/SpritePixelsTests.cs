@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastWand.Engine.Rendering;
 
 namespace LastWand.Engine.Tests.Rendering;
@@ -39,5 +40,45 @@ public class SpritePixelsTests
         var wrong = new Sprite("wrong", 2, 2, () => new byte[3], Vector2.Zero);
         var e = Assert.Throws<InvalidOperationException>(() => wrong.Pixels);
         Assert.Contains("'wrong' needs 16 bytes", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WrittenPixelsAreCopiedWhenHeldAndOtherwisePaintedStraightIntoTheGivenMemoryWithoutKeepingThem()
+    {
+        var intoMemory = 0;
+        var painted = new Sprite("both", 2, 1, () => new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, Vector2.Zero,
+            paintInto: address =>
+            {
+                intoMemory++;
+                Marshal.Copy(new byte[] { 9, 9, 9, 9, 8, 8, 8, 8 }, 0, address, 8);
+            });
+        var onlyArray = new Sprite("array", 2, 1, () => new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, Vector2.Zero);
+        var memory = Marshal.AllocHGlobal(8);
+        try
+        {
+            byte[] Written(Sprite sprite)
+            {
+                sprite.WritePixels(memory);
+                var result = new byte[8];
+                Marshal.Copy(memory, result, 0, 8);
+                return result;
+            }
+
+            // Not held: painted into the memory, and still not held afterwards.
+            Assert.Equal(new byte[] { 9, 9, 9, 9, 8, 8, 8, 8 }, Written(painted));
+            Assert.Equal(1, intoMemory);
+            Assert.False(painted.HoldsPixels);
+            // Held: the pixels in memory are what is written, with no painting.
+            _ = painted.Pixels;
+            Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, Written(painted));
+            Assert.Equal(1, intoMemory);
+            // With no routine for memory it is painted into its array first, as any read.
+            Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, Written(onlyArray));
+            Assert.True(onlyArray.HoldsPixels);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(memory);
+        }
     }
 }

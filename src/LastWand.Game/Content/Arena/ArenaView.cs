@@ -19,9 +19,11 @@ public static class ArenaView
     public static GameObject Attach(GameObject mapRoot, ArenaArt art)
     {
         var root = new GameObject(ROOT_NAME, mapRoot.Transform);
-        // Listed for a window, which makes them ready while the match sets up rather than in its first frame.
-        var ahead = PicturesAhead.Of(mapRoot.World);
-        ahead.AddRange(art.Floor.Concat(art.Islands).Concat(art.Walls).Select(piece => piece.Sprite));
+        // Listed for a window, which paints and uploads them behind the match's curtain before the match goes on: no
+        // frame shows the match without its floor, and none stalls on painting it.
+        var pictures = art.Floor.Concat(art.Islands).Concat(art.Walls).Select(piece => piece.Sprite).ToList();
+        PicturesAhead.Of(mapRoot.World).AddAwaited(pictures);
+        root.AddComponent<OwnPictures>(o => o.pictures = pictures);
         var floor = Group(root, "Floor");
         for (int i = 0; i < art.Floor.Count; i++) Picture(floor, $"Floor {i + 1}", art.Floor[i], ArenaLayers.FLOOR, standing: false);
         var islands = Group(root, "Safe Islands");

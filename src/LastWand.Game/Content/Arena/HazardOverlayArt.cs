@@ -42,7 +42,7 @@ public static class HazardOverlayArt
         var (glow, rim, shadow) = KINDS[Math.Clamp(kind, 0, KINDS.Length - 1)];
         var w = Math.Max(1, width) * PIXELS_PER_NODE;
         var h = Math.Max(1, height) * PIXELS_PER_NODE;
-        return SpritePainting.Paint("floor.rim." + kind, w, h, Vector2.Zero, PIXELS_PER_UNIT, p =>
+        var sprite = SpritePainting.Paint("floor.rim." + kind, w, h, Vector2.Zero, PIXELS_PER_UNIT, p =>
         {
             using var islands = IslandsPath(width, height, isSafe);
             if (islands.IsEmpty) return;
@@ -62,6 +62,10 @@ public static class HazardOverlayArt
                 if (inset != null) canvas.DrawPath(inset, inner);
             }
         }, ahead: ahead ?? PaintSchedule.Ahead);
+        // At its few pixels a unit the match's camera never draws it below three quarters of its size, even in the
+        // smallest window, so filtering never reads a smaller level.
+        sprite.NeedsSmallerLevels = false;
+        return sprite;
     }
 
     // The outline of every safe island, corners rounded a little so the rim reads as a drawn edge, not a grid.

@@ -15,7 +15,8 @@ public static class SpritePainting
 {
     public static Sprite Paint(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<Painter> draw, Vector4 border = default, bool ahead = true)
     {
-        var sprite = new Sprite(name, width, height, () => PaintPixels(width, height, draw), pivot, pixelsPerUnit, border);
+        var sprite = new Sprite(name, width, height, () => PaintPixels(width, height, draw), pivot, pixelsPerUnit, border,
+            destination => PaintAt(destination, width, height, draw));
         if (ahead) _ = sprite.Pixels;
         return sprite;
     }
@@ -24,26 +25,34 @@ public static class SpritePainting
     // copy, and no native buffer whose freed pages the allocator would keep (pictures of megabytes, on every core).
     private static byte[] PaintPixels(int width, int height, Action<Painter> draw)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var rgba = GC.AllocateUninitializedArray<byte>(width * height * 4);
         var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
-            using var bitmap = new SKBitmap();
-            if (!bitmap.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes)) throw new InvalidOperationException($"A {width} x {height} picture could not be painted.");
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                draw(new Painter(canvas, width, height));
-                canvas.Flush();
-            }
+            PaintAt(pinned.AddrOfPinnedObject(), width, height, draw);
         }
         finally
         {
             pinned.Free();
         }
-        Unpremultiply(rgba);
         return rgba;
+    }
+
+    // Paints into width × height × 4 bytes at the address, straight alpha: a window's buffer on its way to the
+    // graphics card, or the sprite's own pinned array.
+    private static void PaintAt(nint destination, int width, int height, Action<Painter> draw)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var bitmap = new SKBitmap())
+        {
+            if (!bitmap.InstallPixels(info, destination, info.RowBytes)) throw new InvalidOperationException($"A {width} x {height} picture could not be painted.");
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            draw(new Painter(canvas, width, height));
+            canvas.Flush();
+        }
+        using var pixmap = new SKPixmap(info, destination, info.RowBytes);
+        Unpremultiply(pixmap.GetPixelSpan<byte>());
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -86,6 +86,7 @@ internal static class MusicTracks
             () => arpeggio = Pcm.LoopEcho(arps.RenderLoop(), stepSamples * 3, 0.45f, 0.35f),
             () => tune = Pcm.LoopEcho(leads.RenderLoop(), stepSamples * 3, 0.4f, 0.3f));
         var mix = Sum(beat!, arpeggio!, tune!);
+        LetMixingBuffersGo();
         return Pcm.ToClip(name, mix, 0.8f);
     }
 
@@ -143,14 +144,23 @@ internal static class MusicTracks
             () => rhythm = beat.RenderLoop(),
             () => tune = Pcm.LoopEcho(leads.RenderLoop(), beat.SamplesPerStep * 3, 0.3f, 0.25f));
         var mix = Sum(rhythm!, tune!);
+        LetMixingBuffersGo();
         return Pcm.ToClip(name, mix, 0.8f);
     }
 
+    // A loop leaves some forty to ninety megabytes of mixing buffers behind. Collected now, in the background, the
+    // next loop and the window's first pictures reuse their space instead of growing the heap past them.
+    private static void LetMixingBuffersGo() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+
+    // Into the first stem, which nothing reads after: the same sums as into a buffer of zeros.
     private static float[] Sum(params float[][] stems)
     {
-        var result = new float[stems[0].Length];
-        foreach (var stem in stems)
+        var result = stems[0];
+        for (int s = 1; s < stems.Length; s++)
+        {
+            var stem = stems[s];
             for (int i = 0; i < result.Length; i++) result[i] += stem[i];
+        }
         return result;
     }
 }

@@ -64,14 +64,23 @@ public sealed class StepSequencer
             }
             parts[part] = buffer;
         });
-        var rendered = new float[RENDER_PARTS * stretch * SamplesPerStep + tail];
-        for (int p = 0; p < RENDER_PARTS; p++)
+        // Each sample of the stretches laid end to end is the sum of the parts over it, in part order, folded onto the
+        // loop as it is made: the same sums in the same order as laying them out in a buffer of their own first, without
+        // a second copy of the whole loop and its tail.
+        var span = stretch * SamplesPerStep;
+        var length = RENDER_PARTS * span + tail;
+        var loop = new float[LoopSamples];
+        for (int i = 0; i < length; i++)
         {
-            var offset = p * stretch * SamplesPerStep;
-            var part = parts[p];
-            for (int i = 0; i < part.Length; i++) rendered[offset + i] += part[i];
+            var sample = 0f;
+            for (int p = Math.Max(0, (i - span - tail) / span); p <= Math.Min(RENDER_PARTS - 1, i / span); p++)
+            {
+                var at = i - p * span;
+                if (at < parts[p].Length) sample += parts[p][at];
+            }
+            loop[i % LoopSamples] += sample;
         }
-        return Pcm.FoldLoop(rendered, LoopSamples);
+        return loop;
     }
 
     private const int RENDER_PARTS = 8;

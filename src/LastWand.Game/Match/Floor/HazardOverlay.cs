@@ -46,6 +46,7 @@ public sealed class HazardOverlay : Behaviour
     private readonly List<LineRenderer> strips = new();
     private readonly List<Vector2> stripOrigins = new();
     private bool built;
+    private Sprite[]? listedRims;
     private bool shown;
     private int kind = -1;
     private float clock;
@@ -58,6 +59,12 @@ public sealed class HazardOverlay : Behaviour
 
     // Shown first when the first hazard fires, maybe minutes into the match: compiled with the rest of the match.
     public override void Awake() => CodeWarmUp.Prepare(typeof(HazardOverlay));
+
+    // The rims are the map's own: a window may free them once the match is gone, unless the next match lists them again.
+    public override void OnDestroy()
+    {
+        if (listedRims != null) PicturesAhead.Of(World).LetGo(listedRims);
+    }
 
     public override void LateUpdate()
     {
@@ -121,15 +128,16 @@ public sealed class HazardOverlay : Behaviour
         var solid = SolidNodes(grid);
         bool IsDeadly(int x, int y) => !grid.gridCells[x + width * y].isSafeNode && !solid[x + width * y];
 
-        // A window makes the rims and the floor pictures ready on its other cores now, long before the first hazard
-        // shows them; the rims are painted there too, rather than in this frame.
+        // A window paints and uploads the rims behind the match's curtain, before the match goes on, with the floor
+        // pictures, so the first hazard (which may come at once) draws them without a stall.
         var ahead = PicturesAhead.Of(World);
         if (controller != null)
         {
             var rims = Rims(grid, paintNow: !ahead.Wanted);
             controller.floorTextures.Clear();
             controller.floorTextures.AddRange(rims);
-            ahead.AddRange(rims);
+            ahead.AddAwaited(rims);
+            listedRims = rims;
         }
         ahead.AddRange(surfaceTiles, PictureUse.Repeating);
         var half = GridSystem.NODE_SPACING / 2f;

@@ -2,6 +2,7 @@ using LastWand.Engine.Rendering;
 using LastWand.Engine.UI;
 using LastWand.Game.Bot;
 using LastWand.Game.Content;
+using LastWand.Game.Content.Arena;
 using LastWand.Game.Content.Scenes;
 using LastWand.Game.Flow;
 using LastWand.Game.Tests.Fakes;
@@ -75,5 +76,42 @@ public sealed class MatchPicturesTests
         Assert.True(hazardSeen, "the match ended before a floor hazard fired");
         Assert.Equal(GameState.End, GameController.State);
         Assert.True(missing.Count == 0, "drawn without being listed ahead: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void TheArenaAndTheHazardRimsAreAwaitedBeforeTheMatchGoesOnAndLetGoOfWhenItIsLeft()
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
+        settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
+        using var t = new GameTestWorld(GameScenes.CreateRegistry(), settings, seed: 1);
+        var ahead = PicturesAhead.Of(t.World);
+        ahead.Wanted = true;
+        t.World.LoadScene(FlowScenes.GAME);
+        var awaited = new List<(Sprite Sprite, PictureUse Use)>();
+        ahead.TakeAwaited(awaited);
+        Assert.Empty(awaited);
+
+        // The set-up frame places the map; the next lays out the hazard's surface over its grid.
+        t.Host.Step(2);
+        ahead.TakeAwaited(awaited);
+
+        var arena = t.World.Objects.Single(o => o.name == ArenaView.ROOT_NAME);
+        var pieces = arena.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(r => r.sortingOrder is ArenaLayers.FLOOR or ArenaLayers.SAFE_ISLANDS || r.GameObject.Transform.Parent?.GameObject.name == "Wall Strips")
+            .Select(r => r.sprite!).ToList();
+        var rims = Game.Match.Floor.FloorControllerSI.Instance!.floorTextures;
+        Assert.NotEmpty(pieces);
+        Assert.Equal(HazardOverlayArt.KindCount, rims.Count);
+        Assert.Equal(pieces.Concat(rims).Select(p => p.Id).OrderBy(id => id), awaited.Select(a => a.Sprite.Id).OrderBy(id => id));
+        Assert.All(awaited, a => Assert.Equal(PictureUse.Plain, a.Use));
+
+        // Leaving the match lets the window go of them all, and of nothing else.
+        var letGo = new List<Sprite>();
+        ahead.TakeLetGo(letGo);
+        Assert.Empty(letGo);
+        t.World.LoadScene(FlowScenes.MAIN);
+        ahead.TakeLetGo(letGo);
+        Assert.Equal(awaited.Select(a => a.Sprite.Id).OrderBy(id => id), letGo.Select(s => s.Id).OrderBy(id => id));
     }
 }
