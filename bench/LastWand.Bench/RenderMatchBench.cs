@@ -67,6 +67,11 @@ public static class RenderMatchBench
         var bareTexture = Raylib.LoadTextureFromImage(Raylib.GenImageChecked(256, 256, 32, 32, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(200, 200, 200, 255)));
         var pageTexture = Raylib.LoadTextureFromImage(Raylib.GenImageChecked(PAGE_SIDE, PAGE_SIDE, 32, 32, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(200, 200, 200, 255)));
         var floorTexture = Raylib.LoadTextureFromImage(Raylib.GenImageChecked(1024, 1024, 64, 64, new Raylib_cs.Color(120, 160, 110, 255), new Raylib_cs.Color(100, 140, 95, 255)));
+        // raylib samples a new texture nearest-texel; the fill reference reads bilinear as the renderer reads every
+        // picture (drawn at 0.75 of its size the floor would shimmer otherwise), which a software rasteriser fills at
+        // about half the speed. The bare loop counts quads and keeps raylib's default.
+        Raylib.SetTextureFilter(pageTexture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(floorTexture, TextureFilter.Bilinear);
         try
         {
             var source = StartMatch(world);

@@ -15,7 +15,30 @@ internal sealed unsafe class AtlasPage
         var blank = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
         Texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
+        var side = size / 2;
+        var half = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, side, side, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = side,
+            Height = side,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(half, TextureFilter.Bilinear);
+        halfTarget = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(halfTarget, half.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Levels = new SmallerLevels(half, Texture) { Current = false };
     }
+
+    // Draws into the page's half-size copy.
+    private readonly uint halfTarget;
+
+    /// <summary>
+    /// The page's half-size level as a texture without levels of its own, and the page itself for the smaller ones: a
+    /// crowd drawn at about half its painted size reads the same texels as from the page's mipmaps, at the speed of a
+    /// texture without levels.
+    /// </summary>
+    public SmallerLevels Levels { get; }
 
     public int Size { get; }
 
@@ -41,6 +64,7 @@ internal sealed unsafe class AtlasPage
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);
         MipmapsStale = true;
+        Levels.Current = false;
         return true;
     }
 
@@ -55,15 +79,36 @@ internal sealed unsafe class AtlasPage
         Rlgl.TextureParameters(t.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Texture = t;
         MipmapsStale = false;
+        CopyHalfLevel();
+    }
+
+    // The half-size level read from the page's own mipmaps at one texel a pixel, unblended, into the copy.
+    private void CopyHalfLevel()
+    {
+        var half = Levels.Half;
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = halfTarget, Texture = half });
+        Rlgl.DisableColorBlend();
+        // Flipped, as drawing into a texture turns it upside down.
+        Raylib.DrawTexturePro(Texture, new Rectangle(0, 0, Size, -Size), new Rectangle(0, 0, half.Width, half.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
+        Levels.Current = true;
     }
 
     /// <summary>Samples only the full-size level until the mipmaps are rebuilt, which is exact while they are stale.</summary>
     public void ShowWithoutMipmaps()
     {
         if (!MipmapsStale) return;
+        Levels.Current = false;
         Rlgl.TextureParameters(Texture.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(Texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
-    public void Unload() => Raylib.UnloadTexture(Texture);
+    public void Unload()
+    {
+        Rlgl.UnloadFramebuffer(halfTarget);
+        Raylib.UnloadTexture(Levels.Half);
+        Raylib.UnloadTexture(Texture);
+    }
 }

@@ -218,7 +218,7 @@ public sealed class TextureCache : IDisposable
             page.TryPlace(pw, ph, padded, out placed);
         }
         var source = new Rectangle(placed.X + PAD, placed.Y + PAD, sprite.Width, sprite.Height);
-        return new TextureRegion(page.Texture, source);
+        return new TextureRegion(page.Texture, source, page.Levels);
     }
 
     private unsafe TextureRegion PlaceAlone(Sprite sprite, PreparedPixels prepared)
