@@ -24,5 +24,4 @@ public static class GameContent
         if (!window) return;
         GameSounds.StartMaking(log);
     }
-
 }

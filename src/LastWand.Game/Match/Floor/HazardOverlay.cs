@@ -46,7 +46,6 @@ public sealed class HazardOverlay : Behaviour
     private readonly List<LineRenderer> strips = new();
     private readonly List<Vector2> stripOrigins = new();
     private bool built;
-    private Sprite[]? listedRims;
     private bool shown;
     private int kind = -1;
     private float clock;
@@ -59,12 +58,6 @@ public sealed class HazardOverlay : Behaviour
 
     // Shown first when the first hazard fires, maybe minutes into the match: compiled with the rest of the match.
     public override void Awake() => CodeWarmUp.Prepare(typeof(HazardOverlay));
-
-    // The rims are the map's own: a window may free them once the match is gone, unless the next match lists them again.
-    public override void OnDestroy()
-    {
-        if (listedRims != null) PicturesAhead.Of(World).LetGo(listedRims);
-    }
 
     public override void LateUpdate()
     {
@@ -137,7 +130,8 @@ public sealed class HazardOverlay : Behaviour
             controller.floorTextures.Clear();
             controller.floorTextures.AddRange(rims);
             ahead.AddAwaited(rims);
-            listedRims = rims;
+            // The rims are the map's own: a window may free them once the match is gone, unless the next match lists them again.
+            GameObject.AddComponent<OwnPictures>(o => o.pictures.AddRange(rims));
         }
         ahead.AddRange(surfaceTiles, PictureUse.Repeating);
         var half = GridSystem.NODE_SPACING / 2f;

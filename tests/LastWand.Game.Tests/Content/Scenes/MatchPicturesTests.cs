@@ -13,15 +13,22 @@ namespace LastWand.Game.Tests.Content.Scenes;
 /// <summary>The pictures a match lists ahead for the window cover everything it goes on to draw.</summary>
 public sealed class MatchPicturesTests
 {
-    [Fact]
-    public void EveryPictureABotMatchDrawsWasListedAheadBeforeItsFirstFrame()
+    // A world of the smallest match, tutorial seen, with a window's wish for pictures listed ahead.
+    private static GameTestWorld SmallMatchWorld()
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
         settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
-        using var t = new GameTestWorld(GameScenes.CreateRegistry(), settings, seed: 1);
+        var t = new GameTestWorld(GameScenes.CreateRegistry(), settings, seed: 1);
+        PicturesAhead.Of(t.World).Wanted = true;
+        return t;
+    }
+
+    [Fact]
+    public void EveryPictureABotMatchDrawsWasListedAheadBeforeItsFirstFrame()
+    {
+        using var t = SmallMatchWorld();
         var ahead = PicturesAhead.Of(t.World);
-        ahead.Wanted = true;
         HeroBot.Attach(t.World);
         t.World.LoadScene(FlowScenes.GAME);
 
@@ -81,12 +88,8 @@ public sealed class MatchPicturesTests
     [Fact]
     public void TheArenaAndTheHazardRimsAreAwaitedBeforeTheMatchGoesOnAndLetGoOfWhenItIsLeft()
     {
-        var settings = new MemorySettingsStore();
-        settings.SetInt(OPN.CurrentGameModeSubIndex, 0);
-        settings.SetBool(OPN.VedivEdudizevTutorialHasBeenViewed, true);
-        using var t = new GameTestWorld(GameScenes.CreateRegistry(), settings, seed: 1);
+        using var t = SmallMatchWorld();
         var ahead = PicturesAhead.Of(t.World);
-        ahead.Wanted = true;
         t.World.LoadScene(FlowScenes.GAME);
         var awaited = new List<(Sprite Sprite, PictureUse Use)>();
         ahead.TakeAwaited(awaited);
