@@ -5,12 +5,15 @@ namespace LastWand.Desktop.Graphics;
 /// <summary>
 /// Owns the fonts: the system's TrueType font (regular and bold) rasterised at a few pixel sizes, chosen so
 /// text is always drawn at or a little below its rasterised size and stays crisp at any window size;
-/// raylib's built-in font when no font file is found. Each font is unloaded once, on <see cref="Dispose"/>.
+/// raylib's built-in font when no font file is found; and the outlines of their letters at the widths the interface
+/// asks for. Each font and outline page is unloaded once, on <see cref="Dispose"/>.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
     private static readonly int[] SIZES = { 12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160 };
     private readonly Dictionary<(bool Bold, int Size), LoadedFont> loaded = new();
+    private readonly Dictionary<(LoadedFont Font, int Eighths), OutlineGlyphs> outlines = new();
+    private readonly Dictionary<LoadedFont, byte[]> atlasAlpha = new();
     private readonly string? regularPath;
     private readonly string? boldPath;
     private readonly int[] codepoints;
@@ -58,6 +61,41 @@ public sealed class FontCache : IDisposable
         return font;
     }
 
+    /// <summary>
+    /// The outlines of <paramref name="font"/>'s letters <paramref name="radius"/> texels of the font wide (to an
+    /// eighth of a texel), or null for an outline too thin to show.
+    /// </summary>
+    public OutlineGlyphs? Outline(LoadedFont font, float radius)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var eighths = (int)MathF.Round(radius * 8f);
+        if (eighths <= 0) return null;
+        if (outlines.TryGetValue((font, eighths), out var glyphs)) return glyphs;
+        glyphs = new OutlineGlyphs(font, AtlasAlpha(font), eighths / 8f);
+        outlines[(font, eighths)] = glyphs;
+        return glyphs;
+    }
+
+    // The coverage of a font's atlas, read back once from the card for the fonts that are outlined.
+    private unsafe byte[] AtlasAlpha(LoadedFont font)
+    {
+        if (atlasAlpha.TryGetValue(font, out var alpha)) return alpha;
+        var image = Raylib.LoadImageFromTexture(font.Font.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+            var texels = (byte*)image.Data;
+            alpha = new byte[image.Width * image.Height];
+            for (int i = 0; i < alpha.Length; i++) alpha[i] = texels[2 * i + 1];
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        atlasAlpha[font] = alpha;
+        return alpha;
+    }
+
     private LoadedFont BuiltIn()
     {
         if (builtIn != null) return builtIn;
@@ -81,6 +119,9 @@ public sealed class FontCache : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        foreach (var glyphs in outlines.Values) glyphs.Dispose();
+        outlines.Clear();
+        atlasAlpha.Clear();
         var unloaded = new HashSet<uint>();
         foreach (var font in loaded.Values)
             if (font.Owned && unloaded.Add(font.Font.Texture.Id)) Raylib.UnloadFont(font.Font);

@@ -74,11 +74,10 @@ public sealed class InterfaceRenderer
         textures.FinishUploads();
     }
 
-    /// <summary>Draws the items of one camera canvas.</summary>
     /// <summary>
     /// Loads the font of every text of the interface, shown or still empty (a countdown's figure before its count), at
-    /// the size it is drawn at now: a size is rasterised in a frame that shows no motion rather than in the first
-    /// frame that draws it. Call after <see cref="Prepare"/>.
+    /// the size it is drawn at now, with the outlines of the letters it shows: a size is rasterised in a frame that
+    /// shows no motion rather than in the first frame that draws it. Call after <see cref="Prepare"/>.
     /// </summary>
     public void PrepareFonts()
     {
@@ -87,10 +86,15 @@ public sealed class InterfaceRenderer
         {
             if (items[i].Graphic is not Text text) continue;
             var size = text.fontSize * items[i].PixelScale;
-            if (size >= 1f) fonts.Get(size * dpi, text.bold);
+            if (size < 1f) continue;
+            var font = fonts.Get(size * dpi, text.bold);
+            if (OutlineOf(font, size, text.outlineWidth * items[i].PixelScale) is not { } outline) continue;
+            foreach (var c in text.Characters)
+                if (c is not (' ' or '\t' or '\n')) outline.Get(font.GlyphFor(c));
         }
     }
 
+    /// <summary>Draws the items of one camera canvas.</summary>
     public void DrawGroup(CanvasGroupRange group)
     {
         for (int i = group.Start; i < group.Start + group.Count; i++) DrawItem(list.Items[i]);
@@ -245,11 +249,6 @@ public sealed class InterfaceRenderer
 
     // ---- text -----------------------------------------------------------------------------------
 
-    private static readonly Vector2[] OUTLINE_DIRECTIONS =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
     private void DrawText(in UIDrawItem item, Text text)
     {
         // The characters, not the string: a label set from characters (the players counter) makes no string.
@@ -277,6 +276,7 @@ public sealed class InterfaceRenderer
         var color = item.Color.ToRaylib();
         var outline = text.outlineWidth * item.PixelScale;
         var outlineColor = text.outlineColor.ToRaylib(item.Color.a);
+        var outlineGlyphs = OutlineOf(font, size, outline);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             var (start, length, lineWidth) = layout.Lines[i];
@@ -289,11 +289,14 @@ public sealed class InterfaceRenderer
             };
             var at = new Vector2(left, top + i * lineHeight + (lineHeight - size) / 2f);
             var span = characters.Slice(start, length);
-            if (outline > 0f && outlineColor.A > 0)
-                foreach (var d in OUTLINE_DIRECTIONS) TextDrawer.Draw(font, span, at + d * outline, size, outlineColor);
+            if (outlineGlyphs != null && outlineColor.A > 0) TextDrawer.DrawOutline(font, outlineGlyphs, span, at, size, outlineColor);
             TextDrawer.Draw(font, span, at, size, color);
         }
     }
+
+    // An outline so many screen pixels wide, in texels of the font drawn at this size.
+    private OutlineGlyphs? OutlineOf(LoadedFont font, float size, float outline) =>
+        outline > 0f ? fonts.Outline(font, outline * font.BaseSize / size) : null;
 
     // ---- clipping -------------------------------------------------------------------------------
 

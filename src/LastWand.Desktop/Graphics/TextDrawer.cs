@@ -7,15 +7,28 @@ namespace LastWand.Desktop.Graphics;
 public static unsafe class TextDrawer
 {
     /// <summary>
+    /// Texels round a glyph's box that its quad takes in: one, which bilinear filtering reads at the box's edge. The
+    /// atlas's wider padding is empty, so drawing it would only fill pixels with nothing.
+    /// </summary>
+    private const int EDGE = 1;
+
+    /// <summary>
     /// Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (screen pixels, y down),
     /// <paramref name="size"/> pixels high; line breaks start new lines.
     /// </summary>
-    public static void Draw(LoadedFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint)
+    public static void Draw(LoadedFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint) =>
+        Draw(font, null, text, topLeft, size, tint);
+
+    /// <summary>Draws the outline of <paramref name="text"/> laid out as <see cref="Draw(LoadedFont, ReadOnlySpan{char}, Vector2, float, Color)"/> lays it out.</summary>
+    public static void DrawOutline(LoadedFont font, OutlineGlyphs outline, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint) =>
+        Draw(font, outline, text, topLeft, size, tint);
+
+    private static void Draw(LoadedFont font, OutlineGlyphs? outline, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint)
     {
         if (tint.A == 0 || size <= 0) return;
         var f = font.Font;
         var scale = size / font.BaseSize;
-        var pad = f.GlyphPadding;
+        var pad = outline?.Margin ?? Math.Min(EDGE, f.GlyphPadding);
         float x = topLeft.X, y = topLeft.Y;
         for (int i = 0; i < text.Length; i++)
         {
@@ -28,12 +41,14 @@ public static unsafe class TextDrawer
             }
             var g = font.GlyphFor(c);
             var info = f.Glyphs[g];
-            var rec = f.Recs[g];
             if (c != ' ' && c != '\t')
             {
-                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var rec = f.Recs[g];
+                var (texture, source) = outline != null
+                    ? outline.Get(g)
+                    : (f.Texture, new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad));
                 var dest = new Rectangle(x + (info.OffsetX - pad) * scale, y + (info.OffsetY - pad) * scale, source.Width * scale, source.Height * scale);
-                Raylib.DrawTexturePro(f.Texture, source, dest, Vector2.Zero, 0f, tint);
+                Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
             }
             x += (font.Advance(g) + font.Spacing) * scale;
         }

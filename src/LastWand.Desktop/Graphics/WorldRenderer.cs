@@ -190,8 +190,9 @@ public sealed class WorldRenderer
         var dest = new Rectangle(at.X, at.Y, w, h);
         var tint = r.TintColor;
         var flash = r.FlashAmount;
-        // Screen pixels per texel, by which a large picture's level is chosen.
-        var scale = MathF.Min(w / region.Source.Width, h / region.Source.Height);
+        // Screen pixels per texel, by which a picture's level is chosen: the mean of the two axes, so a body laid flat
+        // keeps the level of its size instead of dropping to the mip-mapped page, a texture switch in the crowd's batch.
+        var scale = MathF.Sqrt(w / region.Source.Width * (h / region.Source.Height));
         SetBlend(r.BlendMode);
         if (flash < 1f)
         {

@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace LastWand.Desktop.Graphics;
+
+/// <summary>
+/// The outlines of one font's letters at one outline width, on textures of their own: each letter's outline is worked
+/// out (<see cref="GlyphOutline"/>) and uploaded the first time it is drawn, shelf by shelf on pages made as they are
+/// needed, so outlined text costs one quad per letter for its outline. Owned by the <see cref="FontCache"/>.
+/// </summary>
+public sealed unsafe class OutlineGlyphs : IDisposable
+{
+    private readonly LoadedFont font;
+    private readonly byte[] alpha;
+    private readonly int stride;
+    private readonly Slot[] slots;
+    private readonly List<Texture2D> pages = new();
+    private readonly int pageSide;
+    private byte[] coverage = Array.Empty<byte>();
+    private byte[] texels = Array.Empty<byte>();
+    private int shelfX, shelfY, shelfHeight;
+
+    /// <param name="alpha">The coverage of the font's atlas, one byte per texel, rows of the atlas's width.</param>
+    internal OutlineGlyphs(LoadedFont font, byte[] alpha, float radius)
+    {
+        this.font = font;
+        this.alpha = alpha;
+        stride = font.Font.Texture.Width;
+        Radius = radius;
+        Margin = GlyphOutline.Margin(radius);
+        slots = new Slot[font.Font.GlyphCount];
+        // Room for a few dozen letters a page: a screen of labels uses digits and a few words' letters.
+        var box = font.BaseSize + 2 * Margin;
+        pageSide = Math.Clamp((int)BitOperations.RoundUpToPowerOf2((uint)(box * 6)), 128, 2048);
+    }
+
+    /// <summary>The outline's width in texels of the font.</summary>
+    public float Radius { get; }
+
+    /// <summary>Texels an outline box adds on every side of its letter's box.</summary>
+    public int Margin { get; }
+
+    /// <summary>The texture and the texels of the outline of glyph <paramref name="glyph"/>, made the first time it is asked for.</summary>
+    public (Texture2D Texture, Rectangle Source) Get(int glyph)
+    {
+        ref var slot = ref slots[glyph];
+        if (!slot.Made) Make(glyph, ref slot);
+        return (pages[slot.Page], slot.Source);
+    }
+
+    private void Make(int glyph, ref Slot slot)
+    {
+        var rec = font.Font.Recs[glyph];
+        int left = (int)rec.X, top = (int)rec.Y;
+        int width = Math.Min((int)rec.Width, stride - left), height = Math.Min((int)rec.Height, alpha.Length / stride - top);
+        int outWidth = Math.Max(0, width) + 2 * Margin, outHeight = Math.Max(0, height) + 2 * Margin;
+        var (page, x, y) = Place(outWidth, outHeight);
+        var count = outWidth * outHeight;
+        if (coverage.Length < count) coverage = new byte[count];
+        if (texels.Length < 2 * count) texels = new byte[2 * count];
+        GlyphOutline.Spread(alpha, stride, left, top, Math.Max(0, width), Math.Max(0, height), Radius, coverage);
+        // Grey and alpha, as the font's own atlas is: white letters tinted when drawn.
+        for (int i = 0; i < count; i++)
+        {
+            texels[2 * i] = 255;
+            texels[2 * i + 1] = coverage[i];
+        }
+        var source = new Rectangle(x, y, outWidth, outHeight);
+        fixed (byte* data = texels) Raylib.UpdateTextureRec(pages[page], source, data);
+        slot = new Slot(true, page, source);
+    }
+
+    // Shelf by shelf on the last page; a new page when it is full.
+    private (int Page, int X, int Y) Place(int width, int height)
+    {
+        if (pages.Count > 0 && shelfX + width > pageSide) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
+        if (pages.Count == 0 || shelfY + height > pageSide)
+        {
+            pages.Add(NewPage(Math.Max(pageSide, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(width, height)))));
+            (shelfX, shelfY, shelfHeight) = (0, 0, 0);
+        }
+        var at = (pages.Count - 1, shelfX, shelfY);
+        shelfX += width;
+        shelfHeight = Math.Max(shelfHeight, height);
+        return at;
+    }
+
+    private static Texture2D NewPage(int side)
+    {
+        // Cleared, so filtering at a box's edge reads nothing but the box.
+        var size = (nuint)(side * side * 2);
+        var blank = NativeMemory.AllocZeroed(size);
+        try
+        {
+            var texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(blank, side, side, PixelFormat.UncompressedGrayAlpha, 1),
+                Width = side,
+                Height = side,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(blank);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages) Raylib.UnloadTexture(page);
+        pages.Clear();
+    }
+
+    private readonly record struct Slot(bool Made, int Page, Rectangle Source);
+}
