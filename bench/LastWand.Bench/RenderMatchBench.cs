@@ -29,7 +29,8 @@ namespace LastWand.Bench;
 /// visible sprite that stands on it and every interface item that shows (a label by the box of its letters), each
 /// reading a block of its painted size from a 2048-px page, so the rasteriser has as many pixels to fill and texels to
 /// fetch as for the real frame. It samples plain bilinear from textures without mipmaps and blends every quad, as a
-/// plain raylib loop does. A third loop, printed for comparison, draws the same quads from one small texture.
+/// plain raylib loop does. A third loop, printed for comparison, draws the same quads from one small texture. The bare
+/// loops' quads are taken again from the frame the renderer drew last before each of their blocks, as the match goes on.
 /// Prints last: <c>render-match: ratio R (renderer / bare), F (renderer / bare-fill), B bytes/frame</c>. Needs a
 /// display (xvfb-run).
 /// Options: [FILE.png] saves one frame of the renderer; [--map NAME] picks the stand-in's map.
@@ -90,6 +91,7 @@ public static class RenderMatchBench
             double rendererMs = 0, bareMs = 0, fillMs = 0, smallMs = 0;
             buildWatch.Reset();
             long allocated = 0;
+            double filledShare = 0;
             for (int block = 0; block < BLOCKS; block++)
             {
                 var watch = new Stopwatch();
@@ -103,6 +105,12 @@ public static class RenderMatchBench
                     allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 }
                 rendererMs += watch.Elapsed.TotalMilliseconds;
+                // The match goes on (players come into view, fall, lie down), so the references copy the frame the
+                // renderer has just drawn, not the one the run began with.
+                quads = QuadsLike(world, renderer);
+                fill = FillLike(world, renderer.Fonts, floorTexture.Width, PAGE_SIDE);
+                small = OneSmallTexture(fill, floorTexture, bareTexture);
+                filledShare += FilledShare(fill) / BLOCKS;
                 watch.Restart();
                 for (int i = 0; i < BLOCK_FRAMES; i++) BareFrame(bareTexture, quads);
                 bareMs += watch.Elapsed.TotalMilliseconds;
@@ -118,7 +126,7 @@ public static class RenderMatchBench
             var b = bareMs / frames;
             var f = fillMs / frames;
             Console.WriteLine($"render-match: {CountPlayers(world)} players, {renderer.World.LastDrawCount} world drawables and {quads.Count} quads in view, {frames} frames each");
-            Console.WriteLine($"render-match: renderer {r:F3} ms/frame ({buildWatch.Elapsed.TotalMilliseconds / frames:F3} of it building the frame before raylib's end of frame), bare raylib {b:F3} ms/frame, bare-fill {f:F3} ms/frame ({fill.Count} quads, {FilledShare(fill):0.0} screens of pixels), {renderer.Textures.TextureCount} textures");
+            Console.WriteLine($"render-match: renderer {r:F3} ms/frame ({buildWatch.Elapsed.TotalMilliseconds / frames:F3} of it building the frame before raylib's end of frame), bare raylib {b:F3} ms/frame, bare-fill {f:F3} ms/frame (about {fill.Count} quads, {filledShare:0.0} screens of pixels), {renderer.Textures.TextureCount} textures");
             Console.WriteLine($"render-match: bare-fill with one small texture for every sprite and the floor one stretched quad {smallMs / frames:F3} ms/frame, renderer / that {r / (smallMs / frames):F2}");
             if (shot != null) SaveFrame(world, renderer, shot);
             Console.WriteLine($"render-match: ratio {r / b:F2} (renderer / bare), {r / f:F2} (renderer / bare-fill), {allocated / (double)frames:F0} bytes/frame");
