@@ -130,12 +130,25 @@ public sealed class Transform
         {
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+                var local = Compose(localScl, localRot, localPos);
                 localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 worldDirty = false;
             }
             return localToWorld;
         }
+    }
+
+    // Scale, then rotation, then translation, written out: bit for bit the product of the three matrices, whose every
+    // other term is a zero (adding 0 makes a negative zero positive, as those zero terms did), without its two
+    // full matrix products. Every moving part of the crowd is recomposed each frame it is drawn or asked where it is.
+    private static Matrix4x4 Compose(Vector3 s, Quaternion q, Vector3 p)
+    {
+        var r = Matrix4x4.CreateFromQuaternion(q);
+        return new Matrix4x4(
+            s.X * r.M11 + 0f, s.X * r.M12 + 0f, s.X * r.M13 + 0f, 0f,
+            s.Y * r.M21 + 0f, s.Y * r.M22 + 0f, s.Y * r.M23 + 0f, 0f,
+            s.Z * r.M31 + 0f, s.Z * r.M32 + 0f, s.Z * r.M33 + 0f, 0f,
+            p.X + 0f, p.Y + 0f, p.Z + 0f, 1f);
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
