@@ -90,7 +90,11 @@ public sealed class InterfaceRenderer
             var font = fonts.Get(size * dpi, text.bold);
             if (OutlineOf(font, size, text.outlineWidth * items[i].PixelScale) is not { } outline) continue;
             foreach (var c in text.Characters)
-                if (c is not (' ' or '\t' or '\n')) outline.Get(font.GlyphFor(c));
+            {
+                if (c is ' ' or '\t' or '\n') continue;
+                outline.Get(font.GlyphFor(c));
+                outline.Get(font.GlyphFor(c), outline: false);
+            }
         }
     }
 
@@ -289,8 +293,12 @@ public sealed class InterfaceRenderer
             };
             var at = new Vector2(left, top + i * lineHeight + (lineHeight - size) / 2f);
             var span = characters.Slice(start, length);
-            if (outlineGlyphs != null && outlineColor.A > 0) TextDrawer.DrawOutline(font, outlineGlyphs, span, at, size, outlineColor);
-            TextDrawer.Draw(font, span, at, size, color);
+            if (outlineGlyphs != null && outlineColor.A > 0)
+            {
+                TextDrawer.DrawOn(font, outlineGlyphs, true, span, at, size, outlineColor);
+                TextDrawer.DrawOn(font, outlineGlyphs, false, span, at, size, color);
+            }
+            else TextDrawer.Draw(font, span, at, size, color);
         }
     }
 
