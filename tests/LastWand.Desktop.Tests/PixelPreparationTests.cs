@@ -29,17 +29,20 @@ public class PixelPreparationTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APaddedPictureIsTheReadiedPictureWithItsEdgePixelsRepeatedOutwards(bool silhouette)
+    // Padded alone, and rounded up to an atlas block's alignment (the right and bottom borders grow).
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 8)]
+    public void APaddedPictureIsTheReadiedPictureWithItsEdgePixelsRepeatedOutwards(bool silhouette, int align)
     {
         const int pad = 2;
         var picture = HoledPicture();
         var readied = silhouette ? PixelPreparation.Silhouette(picture) : BleedFromCopies(picture);
 
-        var padded = PixelPreparation.Pad(picture, W, H, pad, silhouette);
+        var padded = PixelPreparation.Pad(picture, W, H, pad, silhouette, align);
 
-        int pw = W + 2 * pad, ph = H + 2 * pad;
+        int pw = PixelPreparation.PaddedSide(W, pad, align), ph = PixelPreparation.PaddedSide(H, pad, align);
+        Assert.True(pw % align == 0 && ph % align == 0 && pw >= W + 2 * pad && pw < W + 2 * pad + align && ph >= H + 2 * pad);
         Assert.Equal(pw * ph * 4, padded.Length);
         for (int y = 0; y < ph; y++)
         for (int x = 0; x < pw; x++)

@@ -78,7 +78,6 @@ public sealed class FrameRenderer : IDisposable
         World.Draw(world, width, height, dpiScale, Interface);
         Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
-        Textures.EndFrame();
     }
 
     /// <summary>
@@ -88,23 +87,17 @@ public sealed class FrameRenderer : IDisposable
     public event Action? WorldReleased;
 
     // The world is held for its awaited pictures: a share of them uploaded, and only the interface drawn, whose
-    // curtain hides the world. Once the last is up the atlas pages' levels are built too, not in the first frame
-    // that shows the world.
+    // curtain hides the world.
     private void DrawHeld(World world, int width, int height, float dpiScale)
     {
         TakeListed(world, all: false, HOLD_BUDGET_MS);
-        if (!HoldsWorld)
-        {
-            Textures.FinishUploads();
-            WorldReleased?.Invoke();
-        }
+        if (!HoldsWorld) WorldReleased?.Invoke();
         Interface.Prepare(world, height, dpiScale);
         Interface.PrepareFonts();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var group in Interface.CameraGroups) Interface.DrawGroup(group);
         Interface.DrawOverlay();
         CoverRenderer.Draw(world, width, height);
-        Textures.EndFrame();
     }
 
     public void Dispose()

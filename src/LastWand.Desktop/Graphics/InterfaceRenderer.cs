@@ -64,14 +64,13 @@ public sealed class InterfaceRenderer
 
     private readonly List<Engine.Rendering.Sprite> newSprites = new();
 
-    // A screen of new pictures is readied in one parallel pass and its mipmaps built before anything is drawn.
+    // A screen of new pictures is readied in one parallel pass before anything is drawn.
     private void PrefetchNew(IReadOnlyList<UIDrawItem> items)
     {
         newSprites.Clear();
         for (int i = 0; i < items.Count; i++)
             if (items[i].Graphic is Image { sprite: { } sprite } && !textures.Has(sprite)) newSprites.Add(sprite);
         if (newSprites.Count > 0) textures.Prefetch(newSprites, silhouette: false);
-        textures.FinishUploads();
     }
 
     /// <summary>

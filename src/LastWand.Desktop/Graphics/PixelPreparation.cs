@@ -9,11 +9,15 @@ namespace LastWand.Desktop.Graphics;
 /// </summary>
 public static class PixelPreparation
 {
-    /// <summary>The picture readied for an atlas page, in the one array that is uploaded: bled (or whitened) and padded.</summary>
-    public static byte[] Pad(ReadOnlySpan<byte> rgba, int width, int height, int pad, bool silhouette)
+    /// <summary>
+    /// The picture readied for an atlas page, in the one array that is uploaded: bled (or whitened) and padded by
+    /// <paramref name="pad"/> pixels, and on the right and at the bottom by as many more as make each side a whole
+    /// multiple of <paramref name="align"/>.
+    /// </summary>
+    public static byte[] Pad(ReadOnlySpan<byte> rgba, int width, int height, int pad, bool silhouette, int align = 1)
     {
-        var pw = width + 2 * pad;
-        var ph = height + 2 * pad;
+        var pw = PaddedSide(width, pad, align);
+        var ph = PaddedSide(height, pad, align);
         var result = new byte[pw * ph * 4];
         var stride = pw * 4;
         var inside = pad * stride + pad * 4;
@@ -26,19 +30,16 @@ public static class PixelPreparation
             var row = result.AsSpan(y * stride, stride);
             var first = row.Slice(pad * 4, 4);
             var last = row.Slice((pad + width - 1) * 4, 4);
-            for (int x = 0; x < pad; x++)
-            {
-                first.CopyTo(row[(x * 4)..]);
-                last.CopyTo(row[((pad + width + x) * 4)..]);
-            }
+            for (int x = 0; x < pad; x++) first.CopyTo(row[(x * 4)..]);
+            for (int x = pad + width; x < pw; x++) last.CopyTo(row[(x * 4)..]);
         }
-        for (int y = 0; y < pad; y++)
-        {
-            result.AsSpan(pad * stride, stride).CopyTo(result.AsSpan(y * stride));
-            result.AsSpan((pad + height - 1) * stride, stride).CopyTo(result.AsSpan((pad + height + y) * stride));
-        }
+        for (int y = 0; y < pad; y++) result.AsSpan(pad * stride, stride).CopyTo(result.AsSpan(y * stride));
+        for (int y = pad + height; y < ph; y++) result.AsSpan((pad + height - 1) * stride, stride).CopyTo(result.AsSpan(y * stride));
         return result;
     }
+
+    /// <summary>A side of <paramref name="side"/> pixels padded by <paramref name="pad"/> on both ends and rounded up to a multiple of <paramref name="align"/>.</summary>
+    public static int PaddedSide(int side, int pad, int align) => (side + 2 * pad + align - 1) / align * align;
 
     /// <summary>The picture's shape in white, keeping its alpha.</summary>
     public static byte[] Silhouette(ReadOnlySpan<byte> rgba)

@@ -8,7 +8,7 @@ namespace LastWand.Desktop.Graphics;
 /// slowly than one without, even where only the full-size level is read; split this way, the level that mip-mapped
 /// filtering would read is chosen once a draw, and the picture is drawn without levels at every size but the smallest.
 /// </summary>
-public sealed class SmallerLevels
+public sealed class SmallerLevels : IPictureLevels
 {
     /// <summary>
     /// Screen pixels per painted pixel from which the full-size level is drawn: a little above 1/√2, where mip-mapped
@@ -34,17 +34,11 @@ public sealed class SmallerLevels
     /// <summary>0 for the full-size texture, 1 for the half-size one, 2 for the rest, for a draw at <paramref name="scale"/>.</summary>
     public static int LevelFor(float scale) => scale >= FULL_SIZE_FROM ? 0 : scale >= HALF_SIZE_FROM ? 1 : 2;
 
-    /// <summary>
-    /// False while the smaller levels lag behind the full-size texture (an atlas page that gained sprites since they
-    /// were made): every draw reads the full-size texture then. Written by the owner of the textures.
-    /// </summary>
-    public bool Current { get; internal set; } = true;
-
     /// <summary>The same part of the picture in the texture a draw at <paramref name="scale"/> reads.</summary>
     public TextureRegion At(TextureRegion full, float scale)
     {
         var level = LevelFor(scale);
-        if (level == 0 || !Current) return full;
+        if (level == 0) return full;
         var texture = level == 1 ? Half : Rest;
         float fx = texture.Width / (float)full.Texture.Width, fy = texture.Height / (float)full.Texture.Height;
         var s = full.Source;

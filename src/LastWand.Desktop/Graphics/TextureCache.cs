@@ -126,25 +126,6 @@ public sealed class TextureCache : IDisposable
         return a.Id.CompareTo(b.Id);
     }
 
-    /// <summary>
-    /// While set, the frame is drawn with the pages' full-size level and their mipmaps wait for the next frame: the
-    /// window's first frame shows up sooner (building them is slow on a software renderer). The host sets it for the
-    /// first frame; <see cref="EndFrame"/> clears it.
-    /// </summary>
-    public bool DeferMipmaps { get; set; }
-
-    /// <summary>Builds the mipmaps of atlas pages that gained sprites; call before drawing a frame.</summary>
-    public void FinishUploads()
-    {
-        foreach (var page in pages)
-        {
-            if (DeferMipmaps) page.ShowWithoutMipmaps();
-            else page.RebuildMipmaps();
-        }
-    }
-
-    public void EndFrame() => DeferMipmaps = false;
-
     private TextureRegion GetOrUpload(RegionTable table, Sprite sprite, bool silhouette)
     {
         if (table.TryGet(sprite.Id, out var region)) return region;
@@ -163,7 +144,13 @@ public sealed class TextureCache : IDisposable
     {
         var silhouette = use == PictureUse.Silhouette;
         if (use == PictureUse.Repeating) return new PreparedPixels(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), 1, false, null);
-        if (FitsAtlas(sprite)) return new PreparedPixels(PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette), 1, false, null);
+        if (FitsAtlas(sprite))
+        {
+            // The block with its levels, laid as the page takes them.
+            int pw = PixelPreparation.PaddedSide(sprite.Width, PAD, PageLevels.ALIGN), ph = PixelPreparation.PaddedSide(sprite.Height, PAD, PageLevels.ALIGN);
+            var padded = PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette, PageLevels.ALIGN);
+            return new PreparedPixels(MipChain.Build(padded, pw, ph), MipChain.LevelCount(pw, ph), false, null);
+        }
         var coverKnown = !silhouette;
         var coverWanted = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE;
         // Larger than every graphics card takes: shrunk on the main thread when uploaded, and its levels made then.
@@ -206,16 +193,16 @@ public sealed class TextureCache : IDisposable
         return region;
     }
 
-    private TextureRegion PlaceInAtlas(Sprite sprite, byte[] padded)
+    private TextureRegion PlaceInAtlas(Sprite sprite, byte[] chain)
     {
-        int pw = sprite.Width + 2 * PAD, ph = sprite.Height + 2 * PAD;
+        int pw = PixelPreparation.PaddedSide(sprite.Width, PAD, PageLevels.ALIGN), ph = PixelPreparation.PaddedSide(sprite.Height, PAD, PageLevels.ALIGN);
         Rectangle placed;
         var page = pages.Count > 0 ? pages[^1] : null;
-        if (page == null || !page.TryPlace(pw, ph, padded, out placed))
+        if (page == null || !page.TryPlace(pw, ph, chain, out placed))
         {
             page = new AtlasPage(PAGE_SIZE);
             pages.Add(page);
-            page.TryPlace(pw, ph, padded, out placed);
+            page.TryPlace(pw, ph, chain, out placed);
         }
         var source = new Rectangle(placed.X + PAD, placed.Y + PAD, sprite.Width, sprite.Height);
         return new TextureRegion(page.Texture, source, page.Levels);
@@ -285,8 +272,8 @@ public sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         if (levels > 1)
         {
-            // Bilinear within the nearest mipmap level, as the atlas pages: smooth when drawn smaller than painted, at
-            // half the texel reads of trilinear filtering, which counts for the arena's floor covering the screen.
+            // Bilinear within the nearest mipmap level: smooth when drawn smaller than painted, at half the texel reads
+            // of trilinear filtering, which counts for the arena's floor covering the screen.
             Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         }
         // Clamped: a large picture drawn edge to edge with its neighbours (the arena's floor pieces) must not
@@ -369,10 +356,9 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Uploads pictures made ready ahead, in the order they were asked for: with <paramref name="all"/>, every one
-    /// (waiting for those still being made), and the atlas pages' mipmaps are built too; otherwise those ready, the
-    /// pictures of their own until <paramref name="budgetMilliseconds"/> is spent, so a frame of play never stalls on
-    /// pictures it does not show yet. Small pictures go into the atlas together, since each page that gains any
-    /// rebuilds its mipmaps once in the frame.
+    /// (waiting for those still being made); otherwise those ready, the pictures of their own until
+    /// <paramref name="budgetMilliseconds"/> is spent, so a frame of play never stalls on pictures it does not show yet.
+    /// Small pictures go into the atlas together, packed as one batch.
     /// </summary>
     public void UploadPrepared(bool all, double budgetMilliseconds = 0)
     {
@@ -411,8 +397,6 @@ public sealed class TextureCache : IDisposable
             }
             atlasBatch.Clear();
         }
-        // Behind the cover, the pages' mipmaps too, so the scene's first frame has nothing left to build.
-        if (all) FinishUploads();
     }
 
     private readonly List<(Sprite Sprite, PictureUse Use)> atlasBatch = new();

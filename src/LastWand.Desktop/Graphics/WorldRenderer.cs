@@ -82,8 +82,8 @@ public sealed class WorldRenderer
     private static bool DrawsBefore(InterfaceRenderer.CanvasGroupRange group, in DrawItem item) =>
         group.SortingOrder < item.SortingOrder || (group.SortingOrder == item.SortingOrder && group.Depth > item.Depth);
 
-    // Uploads every sprite the frame shows before drawing, so atlas mipmaps are complete for the first frame a sprite
-    // shows in. The list holds only sprites that can touch the screen: one off it and not uploaded yet waits, on its
+    // Uploads every sprite the frame shows before drawing, in one parallel pass for a screen of new ones. The list holds
+    // only sprites that can touch the screen: one off it and not uploaded yet waits, on its
     // way (listed ahead) or uploaded the first frame it comes into view, so the frame that places a whole arena pays
     // only for what it shows.
     private void ResolveTextures(ReadOnlySpan<DrawItem> items)
@@ -100,7 +100,6 @@ public sealed class WorldRenderer
             };
             if (items[i].Renderer is SpriteRenderer { FlashAmount: > 0f } flashing) textures.GetSilhouette(flashing.sprite!);
         }
-        textures.FinishUploads();
     }
 
     private readonly List<Sprite> newSprites = new();
@@ -191,7 +190,7 @@ public sealed class WorldRenderer
         var tint = r.TintColor;
         var flash = r.FlashAmount;
         // Screen pixels per texel, by which a picture's level is chosen: the mean of the two axes, so a body laid flat
-        // keeps the level of its size instead of dropping to the mip-mapped page, a texture switch in the crowd's batch.
+        // keeps the level of its size instead of dropping to a blurrier one.
         var scale = MathF.Sqrt(w / region.Source.Width * (h / region.Source.Height));
         SetBlend(r.BlendMode);
         if (flash < 1f)

@@ -63,7 +63,6 @@ public sealed class DesktopHost
         // A match's set-up leaves garbage that play would never make the collector come for.
         renderer.WorldReleased += ProcessMemory.ReturnGarbage;
         renderer.Textures.OpenFirstPage();
-        renderer.Textures.DeferMipmaps = true;
         var audio = RaylibAudio.Open(log);
         using var input = new RaylibInput();
         var sticks = new JoystickBinder(world);
