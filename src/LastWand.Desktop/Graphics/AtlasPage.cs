@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace LastWand.Desktop.Graphics;
@@ -15,9 +16,26 @@ internal sealed unsafe class AtlasPage
     public AtlasPage(int size)
     {
         Size = size;
-        var blank = Raylib.GenImageColor(size, size + size / 2, new Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // Uploaded from zeroed memory the system has not handed out yet: reading it costs no resident pages, where a
+        // blank picture of the page's size would hold 24 MB while it is uploaded. (A texture made empty and cleared
+        // by drawing is sampled more slowly by the software renderer.)
+        int height = size + size / 2;
+        var blank = NativeMemory.AllocZeroed((nuint)size * (nuint)height * 4);
+        try
+        {
+            Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(blank, size, height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = size,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+        finally
+        {
+            NativeMemory.Free(blank);
+        }
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Levels = new PageLevels(size);
     }
@@ -34,7 +52,7 @@ internal sealed unsafe class AtlasPage
     /// <see cref="PageLevels.ALIGN"/>, whose <paramref name="chain"/> holds the block and its smaller levels
     /// (<see cref="MipChain"/>); false when the page is full.
     /// </summary>
-    public bool TryPlace(int width, int height, byte[] chain, out Rectangle placed)
+    public bool TryPlace(int width, int height, NativePixels chain, out Rectangle placed)
     {
         placed = default;
         if (width % PageLevels.ALIGN != 0 || height % PageLevels.ALIGN != 0)
@@ -48,17 +66,15 @@ internal sealed unsafe class AtlasPage
         }
         if (shelfY + height > Size) return false;
         placed = new Rectangle(shelfX, shelfY, width, height);
-        fixed (byte* data = chain)
+        var data = chain.Pointer;
+        Raylib.UpdateTextureRec(Texture, placed, data);
+        var offset = (long)width * height * 4;
+        for (int level = 1; level <= PageLevels.COUNT; level++)
         {
-            Raylib.UpdateTextureRec(Texture, placed, data);
-            var offset = (long)width * height * 4;
-            for (int level = 1; level <= PageLevels.COUNT; level++)
-            {
-                int w = width >> level, h = height >> level;
-                var (x, y) = Levels.Origin(level);
-                Raylib.UpdateTextureRec(Texture, new Rectangle(x + (shelfX >> level), y + (shelfY >> level), w, h), data + offset);
-                offset += (long)w * h * 4;
-            }
+            int w = width >> level, h = height >> level;
+            var (x, y) = Levels.Origin(level);
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x + (shelfX >> level), y + (shelfY >> level), w, h), data + offset);
+            offset += (long)w * h * 4;
         }
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);

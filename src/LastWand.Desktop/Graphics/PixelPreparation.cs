@@ -16,26 +16,34 @@ public static class PixelPreparation
     /// </summary>
     public static byte[] Pad(ReadOnlySpan<byte> rgba, int width, int height, int pad, bool silhouette, int align = 1)
     {
+        var result = new byte[PaddedSide(width, pad, align) * PaddedSide(height, pad, align) * 4];
+        PadInto(rgba, width, height, pad, silhouette, align, result);
+        return result;
+    }
+
+    /// <summary>As <see cref="Pad"/>, into <paramref name="result"/> (at least the padded picture's bytes; cleared first).</summary>
+    public static void PadInto(ReadOnlySpan<byte> rgba, int width, int height, int pad, bool silhouette, int align, Span<byte> result)
+    {
         var pw = PaddedSide(width, pad, align);
         var ph = PaddedSide(height, pad, align);
-        var result = new byte[pw * ph * 4];
+        result = result[..(pw * ph * 4)];
+        result.Clear();
         var stride = pw * 4;
         var inside = pad * stride + pad * 4;
-        for (int y = 0; y < height; y++) rgba.Slice(y * width * 4, width * 4).CopyTo(result.AsSpan(inside + y * stride));
+        for (int y = 0; y < height; y++) rgba.Slice(y * width * 4, width * 4).CopyTo(result[(inside + y * stride)..]);
         if (silhouette) WhitenInPlace(result);
-        else BleedInPlace(result.AsSpan(inside), width, height, stride);
+        else BleedInPlace(result[inside..], width, height, stride);
         // The border repeats the edge pixels: first along each row, then whole rows above and below.
         for (int y = pad; y < pad + height; y++)
         {
-            var row = result.AsSpan(y * stride, stride);
+            var row = result.Slice(y * stride, stride);
             var first = row.Slice(pad * 4, 4);
             var last = row.Slice((pad + width - 1) * 4, 4);
             for (int x = 0; x < pad; x++) first.CopyTo(row[(x * 4)..]);
             for (int x = pad + width; x < pw; x++) last.CopyTo(row[(x * 4)..]);
         }
-        for (int y = 0; y < pad; y++) result.AsSpan(pad * stride, stride).CopyTo(result.AsSpan(y * stride));
-        for (int y = pad + height; y < ph; y++) result.AsSpan((pad + height - 1) * stride, stride).CopyTo(result.AsSpan(y * stride));
-        return result;
+        for (int y = 0; y < pad; y++) result.Slice(pad * stride, stride).CopyTo(result[(y * stride)..]);
+        for (int y = pad + height; y < ph; y++) result.Slice((pad + height - 1) * stride, stride).CopyTo(result[(y * stride)..]);
     }
 
     /// <summary>A side of <paramref name="side"/> pixels padded by <paramref name="pad"/> on both ends and rounded up to a multiple of <paramref name="align"/>.</summary>

@@ -144,13 +144,7 @@ public sealed class TextureCache : IDisposable
     {
         var silhouette = use == PictureUse.Silhouette;
         if (use == PictureUse.Repeating) return new PreparedPixels(PixelPreparation.BleedIntoTransparent(sprite.Pixels, sprite.Width, sprite.Height), 1, false, null);
-        if (FitsAtlas(sprite))
-        {
-            // The block with its levels, laid as the page takes them.
-            int pw = PixelPreparation.PaddedSide(sprite.Width, PAD, PageLevels.ALIGN), ph = PixelPreparation.PaddedSide(sprite.Height, PAD, PageLevels.ALIGN);
-            var padded = PixelPreparation.Pad(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette, PageLevels.ALIGN);
-            return new PreparedPixels(MipChain.Build(padded, pw, ph), MipChain.LevelCount(pw, ph), false, null);
-        }
+        if (FitsAtlas(sprite)) return PrepareBlock(sprite, silhouette);
         var coverKnown = !silhouette;
         var coverWanted = coverKnown && sprite.Width >= MIN_COVER_SIDE && sprite.Height >= MIN_COVER_SIDE;
         // Larger than every graphics card takes: shrunk on the main thread when uploaded, and its levels made then.
@@ -181,9 +175,34 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    // An atlas sprite's block with its levels, laid as the page takes them, outside the managed heap: a screen of new
+    // sprites readied at once leaves no garbage behind.
+    private static PreparedPixels PrepareBlock(Sprite sprite, bool silhouette)
+    {
+        int pw = BlockSide(sprite.Width), ph = BlockSide(sprite.Height);
+        var chain = new NativePixels(MipChain.ByteCount(pw, ph));
+        try
+        {
+            PixelPreparation.PadInto(sprite.Pixels, sprite.Width, sprite.Height, PAD, silhouette, PageLevels.ALIGN, chain.Span);
+            MipChain.BuildSmallerLevels(chain.Span, pw, ph);
+            return new PreparedPixels(Array.Empty<byte>(), MipChain.LevelCount(pw, ph), false, null, chain);
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
+    }
+
+    private static int BlockSide(int side) => PixelPreparation.PaddedSide(side, PAD, PageLevels.ALIGN);
+
     private TextureRegion Place(Sprite sprite, PreparedPixels prepared)
     {
-        if (FitsAtlas(sprite)) return PlaceInAtlas(sprite, prepared.Pixels);
+        if (FitsAtlas(sprite))
+        {
+            using var chain = prepared.Chain!;
+            return PlaceInAtlas(sprite, chain);
+        }
         var region = PlaceAlone(sprite, prepared);
         // A large picture (the arena's floor) is on the graphics card now: what the renderer still asks of its
         // pixels is found first, and the copy in memory goes when it can be painted again.
@@ -193,9 +212,9 @@ public sealed class TextureCache : IDisposable
         return region;
     }
 
-    private TextureRegion PlaceInAtlas(Sprite sprite, byte[] chain)
+    private TextureRegion PlaceInAtlas(Sprite sprite, NativePixels chain)
     {
-        int pw = PixelPreparation.PaddedSide(sprite.Width, PAD, PageLevels.ALIGN), ph = PixelPreparation.PaddedSide(sprite.Height, PAD, PageLevels.ALIGN);
+        int pw = BlockSide(sprite.Width), ph = BlockSide(sprite.Height);
         Rectangle placed;
         var page = pages.Count > 0 ? pages[^1] : null;
         if (page == null || !page.TryPlace(pw, ph, chain, out placed))
