@@ -15,10 +15,13 @@ public static class ParallelMatches
         var next = -1;
         var jobs = Math.Clamp(plan.Jobs, 1, plan.Matches);
         var threads = new Thread[jobs];
+        // With a match on every core the runtime's compiler thread would queue behind them (see MatchThreadPriority).
+        var yieldToRuntime = jobs >= Environment.ProcessorCount;
         for (int t = 0; t < jobs; t++)
         {
             threads[t] = new Thread(() =>
             {
+                if (yieldToRuntime) MatchThreadPriority.LowerCurrent();
                 for (var i = Interlocked.Increment(ref next); i < results.Length; i = Interlocked.Increment(ref next))
                 {
                     results[i] = PlayOne(i, plan, scenes);
