@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace LastWand.Desktop.Graphics;
@@ -9,34 +8,13 @@ namespace LastWand.Desktop.Graphics;
 /// </summary>
 internal sealed unsafe class AtlasPage
 {
-    private int shelfX;
-    private int shelfY;
-    private int shelfHeight;
+    private ShelfPacker shelves;
 
     public AtlasPage(int size)
     {
         Size = size;
-        // Uploaded from zeroed memory the system has not handed out yet: reading it costs no resident pages, where a
-        // blank picture of the page's size would hold 24 MB while it is uploaded. (A texture made empty and cleared
-        // by drawing is sampled more slowly by the software renderer.)
-        int height = size + size / 2;
-        var blank = NativeMemory.AllocZeroed((nuint)size * (nuint)height * 4);
-        try
-        {
-            Texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(blank, size, height, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = size,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-        }
-        finally
-        {
-            NativeMemory.Free(blank);
-        }
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        shelves = new ShelfPacker(size);
+        Texture = BlankTexture.Create(size, size + size / 2, PixelFormat.UncompressedR8G8B8A8, 4);
         Levels = new PageLevels(size);
     }
 
@@ -57,15 +35,8 @@ internal sealed unsafe class AtlasPage
         placed = default;
         if (width % PageLevels.ALIGN != 0 || height % PageLevels.ALIGN != 0)
             throw new ArgumentException("An atlas block's sides are whole multiples of the levels' alignment.");
-        if (width > Size || height > Size) return false;
-        if (shelfX + width > Size)
-        {
-            shelfY += shelfHeight;
-            shelfX = 0;
-            shelfHeight = 0;
-        }
-        if (shelfY + height > Size) return false;
-        placed = new Rectangle(shelfX, shelfY, width, height);
+        if (!shelves.TryPlace(width, height, out var left, out var top)) return false;
+        placed = new Rectangle(left, top, width, height);
         var data = chain.Pointer;
         Raylib.UpdateTextureRec(Texture, placed, data);
         var offset = (long)width * height * 4;
@@ -73,11 +44,9 @@ internal sealed unsafe class AtlasPage
         {
             int w = width >> level, h = height >> level;
             var (x, y) = Levels.Origin(level);
-            Raylib.UpdateTextureRec(Texture, new Rectangle(x + (shelfX >> level), y + (shelfY >> level), w, h), data + offset);
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x + (left >> level), y + (top >> level), w, h), data + offset);
             offset += (long)w * h * 4;
         }
-        shelfX += width;
-        shelfHeight = Math.Max(shelfHeight, height);
         return true;
     }
 

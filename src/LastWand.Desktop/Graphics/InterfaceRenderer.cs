@@ -90,7 +90,7 @@ public sealed class InterfaceRenderer
             if (OutlineOf(font, size, text.outlineWidth * items[i].PixelScale) is not { } outline) continue;
             foreach (var c in text.Characters)
             {
-                if (c is ' ' or '\t' or '\n') continue;
+                if (!TextDrawer.HasGlyph(c)) continue;
                 outline.Get(font.GlyphFor(c));
                 outline.Get(font.GlyphFor(c), outline: false);
             }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace LastWand.Desktop.Graphics;
@@ -22,7 +21,7 @@ public sealed unsafe class OutlineGlyphs : IDisposable
     private readonly int pageSide;
     private byte[] coverage = Array.Empty<byte>();
     private byte[] texels = Array.Empty<byte>();
-    private int shelfX, shelfY, shelfHeight;
+    private ShelfPacker shelves;
 
     /// <param name="alpha">The coverage of the font's atlas, one byte per texel, rows of the atlas's width.</param>
     internal OutlineGlyphs(LoadedFont font, byte[] alpha, float radius)
@@ -88,43 +87,18 @@ public sealed unsafe class OutlineGlyphs : IDisposable
             alpha.AsSpan((top + y) * stride + left, width).CopyTo(output[((y + margin) * outWidth + margin)..]);
     }
 
-    // Shelf by shelf on the last page; a new page when it is full.
+    // Shelf by shelf on the last page; a new page when it is full, larger than usual for a letter larger than a page.
     private (int Page, int X, int Y) Place(int width, int height)
     {
-        if (pages.Count > 0 && shelfX + width > pageSide) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
-        if (pages.Count == 0 || shelfY + height > pageSide)
+        if (pages.Count == 0 || !shelves.TryPlace(width, height, out var x, out var y))
         {
-            pages.Add(NewPage(Math.Max(pageSide, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(width, height)))));
-            (shelfX, shelfY, shelfHeight) = (0, 0, 0);
+            var side = Math.Max(pageSide, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(width, height)));
+            // Cleared, so filtering at a box's edge reads nothing but the box.
+            pages.Add(BlankTexture.Create(side, side, PixelFormat.UncompressedGrayAlpha, 2));
+            shelves = new ShelfPacker(side);
+            shelves.TryPlace(width, height, out x, out y);
         }
-        var at = (pages.Count - 1, shelfX, shelfY);
-        shelfX += width;
-        shelfHeight = Math.Max(shelfHeight, height);
-        return at;
-    }
-
-    private static Texture2D NewPage(int side)
-    {
-        // Cleared, so filtering at a box's edge reads nothing but the box.
-        var size = (nuint)(side * side * 2);
-        var blank = NativeMemory.AllocZeroed(size);
-        try
-        {
-            var texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(blank, side, side, PixelFormat.UncompressedGrayAlpha, 1),
-                Width = side,
-                Height = side,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
-        finally
-        {
-            NativeMemory.Free(blank);
-        }
+        return (pages.Count - 1, x, y);
     }
 
     public void Dispose()

@@ -26,6 +26,9 @@ public static unsafe class TextDrawer
     public static void DrawOn(LoadedFont font, OutlineGlyphs pages, bool outline, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint) =>
         Draw(font, pages, outline, text, topLeft, size, tint);
 
+    /// <summary>Whether <paramref name="c"/> draws a glyph (spaces, tabs and line breaks only move the pen).</summary>
+    public static bool HasGlyph(char c) => c is not (' ' or '\t' or '\n');
+
     private static void Draw(LoadedFont font, OutlineGlyphs? pages, bool outline, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color tint)
     {
         if (tint.A == 0 || size <= 0) return;
@@ -44,7 +47,7 @@ public static unsafe class TextDrawer
             }
             var g = font.GlyphFor(c);
             var info = f.Glyphs[g];
-            if (c != ' ' && c != '\t')
+            if (HasGlyph(c))
             {
                 var rec = f.Recs[g];
                 var (texture, source) = pages != null
